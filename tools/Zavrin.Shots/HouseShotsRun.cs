@@ -40,6 +40,9 @@ internal sealed class HouseShotDirector : LandShotScript
             notice.Hide();
     }
 
+    // The house's outer shell, which grows in when the house is built.
+    private static Engine.Core.Transform Shell => MyHouse.MyHouse.Instance!.GetCurrentHouse()!.objInOutsides[0].Transform;
+
     private static PetInteractInventory? BagPet => ItemScreens.Inventory?.InventoryPreviews.petPreview.GetComponent<PetInteractInventory>();
 
     protected override void Start()
@@ -55,9 +58,9 @@ internal sealed class HouseShotDirector : LandShotScript
         Shot("house-outside");
         // A house going up (the house tutorial's last step plays it): its shell grows in from nothing.
         Do(() => MyHouse.MyHouse.Instance!.GetCurrentHouse()!.PlayBuildEffect());
-        Wait(24);
-        Shot("house-growing-in");
-        Until(() => MyHouse.MyHouse.Instance!.GetCurrentHouse()!.objInOutsides[0].Transform.LocalScale == System.Numerics.Vector3.One);
+        // Half grown it passes quickly: the picture is taken the moment it is seen.
+        Until(() => Shell.LocalScale.X is > 0.15f and < 0.9f && Snap("house-growing-in"));
+        Until(() => Shell.LocalScale == System.Numerics.Vector3.One);
         // At the door, beside it so as not to hide it, its own button shows; through it the child is inside, the butler by the door.
         Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0.8f, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.6f))));
         Wait(40);

@@ -36,6 +36,15 @@ internal sealed class PlayLimitShotDirector : ShotScript
         Until(() => OutOfTime is { GameObject.ActiveInHierarchy: true } && Shown<NewsPopup>() is { Loading.IsCompleted: true });
         Wait(60);
         Shot("out-of-time-over-city");
+        // The idle time runs out under the popup: no hint comes over it or behind it.
+        Do(ParentsShotDirector.RunOutIdleTime);
+        Wait(120);
+        Shot("out-of-time-idle-no-hint");
+        Do(() =>
+        {
+            if (Shown<HintPopup>() is not null)
+                throw new InvalidOperationException("A hint shows with the out-of-time popup.");
+        });
 
         // A parent comes: the PIN, then half an hour more for today, and both chats off.
         Do(() => OutOfTime!.btnParent.OnClick.Invoke());

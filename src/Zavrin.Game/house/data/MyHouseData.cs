@@ -116,6 +116,12 @@ public class MyHouseData
     public static bool IsUsePet(string? petId) =>
         MasterManager.DataManager?.UserDataVariable.GetCurrentPetId() is { Length: > 0 } current && current == petId;
 
+    /// <summary>A saved position as a point of the world's single precision.</summary>
+    public static System.Numerics.Vector3 ConvertPosition(double x, double y, double z) => new((float)x, (float)y, (float)z);
+
+    /// <summary>A saved grid position as a grid point on the floor, each axis truncated toward zero.</summary>
+    public static Vector3Int ConvertGridPosition(double x, double y, double z) => new((int)x, 0, (int)z);
+
     /// <summary>A saved grid position as a grid point on all three axes, each truncated toward zero.</summary>
     public static Vector3Int ConverGridPositionInWall(double x, double y, double z) => new((int)x, (int)y, (int)z);
 

@@ -121,6 +121,26 @@ public sealed partial class BuildHouseSystem
 
     public void OnUpdateFail() => OnPlaceFail();
 
+    /// <summary>The place request alone, its reply unread: a failure leaves the piece picked.</summary>
+    public void APISendPlaceItem(UserHouseWareModel record) => SendOnly(APIMasterCall.PlaceFurniture(record), OnPlaceFail).Forget("Place furniture");
+
+    /// <summary>The move request alone, its reply unread: a failure leaves the piece picked.</summary>
+    public void APISendUpdateItem(UserHouseWareModel record) => SendOnly(APIMasterCall.UpdateFurniture(record), OnUpdateFail).Forget("Move furniture");
+
+    private async Task SendOnly(Task<UserHouseWareModel> call, Action onFail)
+    {
+        try
+        {
+            await call;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("Furniture request failed: " + e.Message, LogLevel.WARNING);
+            if (!IsDestroyed)
+                onFail();
+        }
+    }
+
     public async Task SendUpdateItem(UserHouseWareModel record)
     {
         ArgumentNullException.ThrowIfNull(record);

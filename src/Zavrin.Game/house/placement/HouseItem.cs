@@ -64,6 +64,24 @@ public sealed class HouseItem : Behaviour
 
     public PositionSetFurnitureEnum GetPositionSetFurniture() => userHouseWareModel?.Config?.PositionSetFurniture ?? PositionSetFurnitureEnum.PUT;
 
+    /// <summary>
+    /// The four grid points just beyond the piece's footprint, round it in its own plane: on the floor (and on the
+    /// ceiling) right, front, left and back; on a wall right, above, left and below.
+    /// </summary>
+    public List<Vector3Int> GetPositionButton()
+    {
+        if (data is not { } d)
+            return [];
+        var p = d.pivot;
+        return GetPositionSetFurniture() switch
+        {
+            PositionSetFurnitureEnum.PUT_ON_THE_FLOOR or PositionSetFurnitureEnum.PUT or PositionSetFurnitureEnum.HANG_ON_THE_CEILING =>
+                [new(d.MaxX, p.Y, p.Z), new(p.X, p.Y, d.MinZ), new(d.MinX, p.Y, p.Z), new(p.X, p.Y, d.MaxZ)],
+            PositionSetFurnitureEnum.HANG_ON_THE_WALL => [new(d.MaxX, p.Y, p.Z), new(p.X, d.MaxY, p.Z), new(d.MinX, p.Y, p.Z), new(p.X, d.MinY, p.Z)],
+            _ => [],
+        };
+    }
+
     public AxisEnum GetAxisRotate() => GetPositionSetFurniture() switch
     {
         PositionSetFurnitureEnum.PUT_ON_THE_FLOOR or PositionSetFurnitureEnum.PUT or PositionSetFurnitureEnum.HANG_ON_THE_CEILING => AxisEnum.Y,

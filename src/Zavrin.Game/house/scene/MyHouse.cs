@@ -427,6 +427,22 @@ public sealed class MyHouse : Behaviour
             SetCamBuilder(MyHouseData.IsPlaceGround(record));
     }
 
+    /// <summary>Expands the furniture panel or collapses it while a piece is placed.</summary>
+    public void SetActiveSelectItem(bool isShow, Action? onDone)
+    {
+        if (isShow)
+            Screen.ShowPanelSelectItem();
+        else
+            Screen.HidePanelSelectItem();
+        onDone?.Invoke();
+    }
+
+    /// <summary>The like count on the house model's own sign.</summary>
+    public void InitCountLikeHouse(long count) => GetCurrentHouse()?.InitCountLike(count);
+
+    /// <summary>The owner's name on the house model's own sign.</summary>
+    public void InitDisplayNameHouse(string? name) => GetCurrentHouse()?.InitDisplayName(name);
+
     /// <summary>The parent of the floor and standing furniture.</summary>
     public Transform? GetContentItemGround() => Map.contentGroundObject;
 

@@ -37,6 +37,14 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
         presenter.OnShowDoneNoticeConfrimAddFriend = () => isShowDoneNoticeConfrimAddFriend = true;
     }
 
+    /// <summary>Arms the press gate with the button and its correct press only: a press beside it does nothing.</summary>
+    public static void StepClickButton(PopupMasking? popupMasking, RaycastButtonTutorial? raycastButtonTutorial, Button? button, Action? clickCorrectButton)
+    {
+        if (button is not null)
+            popupMasking?.SetPositionAtTransform(button.Transform);
+        raycastButtonTutorial?.Init(button, clickCorrectButton, null);
+    }
+
     /// <summary>Success first, then stop.</summary>
     public void ClickOutsideTheButtonTarget()
     {

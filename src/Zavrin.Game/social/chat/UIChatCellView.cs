@@ -77,7 +77,7 @@ public class UIChatCellView : RecyclingCellView
         if (txtContent is not null)
         {
             txtContent.GameObject.SetActive(!emoji);
-            txtContent.Value = emoji ? string.Empty : message.Message ?? string.Empty;
+            txtContent.Value = emoji ? string.Empty : chat.PrepareContentChat(message.Message ?? string.Empty);
         }
         if (bubble is not null && row.cellType != CellType.InivteDerevUde)
         {

@@ -128,8 +128,16 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         if (index < 0)
             return;
         var follow = MasterManager.CheckIsMine(row.chatData.SenderId) || IsNearEnd();
-        CalcCellSize(index, row);
+        UpdateStatusMyMessage(row);
         Refresh(follow);
+    }
+
+    /// <summary>An own message whose send status changed takes the kind and size of its new state.</summary>
+    public void UpdateStatusMyMessage(UIChatItemData row)
+    {
+        var index = _data.IndexOf(row);
+        if (index >= 0)
+            CalcCellSize(index, row);
     }
 
     public void ClearChat()

@@ -68,7 +68,7 @@ public class UIChatCellView : RecyclingCellView
         if (imgEmoji is not null)
         {
             imgEmoji.GameObject.SetActive(emoji);
-            if (emoji && EmojiSheets.Picture(sheet, index) is { } picture)
+            if (emoji && chat.GetIconEmoji(sheet, index) is { } picture)
             {
                 imgEmoji.Sprite = UiIcons.Get(picture.Icon);
                 imgEmoji.Color = picture.Tint;

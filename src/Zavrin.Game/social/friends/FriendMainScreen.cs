@@ -38,8 +38,6 @@ public sealed class FriendMainScreen : Behaviour
     public SendGiftSuccessScreen sendGiftSuccessScreen = null!;
     public IFriendTutorial? friendTutorial;
 
-    public GameObject FriendNumberOb => friendNumberOb;
-
     // While the screen is open the child is among friends: the popups that wait for the city (a pet's recall) hold back.
     protected override void Start() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_FRIEND);
 
@@ -60,15 +58,21 @@ public sealed class FriendMainScreen : Behaviour
     {
         chooseGiftScreen.InitChooseGiftScreen(friend);
         chooseGiftScreen.Show();
-        friendNumberOb.SetActive(false);
+        HideFriendNumberOb();
     }
 
-    public void CancelGiftPopup() => friendNumberOb.SetActive(true);
+    public void HideChoseGiftPopup() => chooseGiftScreen.GameObject.SetActive(false);
+
+    public void CancelGiftPopup() => ShowFriendNumberOb();
+
+    public void ShowFriendNumberOb() => friendNumberOb.SetActive(true);
+
+    public void HideFriendNumberOb() => friendNumberOb.SetActive(false);
 
     public void SetTitleFr(string text)
     {
         txtFriendNumber.Value = text;
-        friendNumberOb.SetActive(true);
+        ShowFriendNumberOb();
     }
 
     public void HideNoData()

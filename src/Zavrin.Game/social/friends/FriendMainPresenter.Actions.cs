@@ -35,7 +35,7 @@ public sealed partial class FriendMainPresenter
     /// <summary>The gift dialog's send button: today's gift goes to the friend it was opened for.</summary>
     private void SendChosenGift()
     {
-        _screen.ShowFriendNumberOb();
+        _screen.FriendNumberOb.SetActive(true);
         if (_screen.chooseGiftScreen.Friend?.UserId is { } id && _tables.MyFriendTableSO.TryGetValue(id, out var record) && record is not null)
             ItemFriendView.SendGift(record).Forget("Send gift");
     }

@@ -38,6 +38,8 @@ public sealed class FriendMainScreen : Behaviour
     public SendGiftSuccessScreen sendGiftSuccessScreen = null!;
     public IFriendTutorial? friendTutorial;
 
+    public GameObject FriendNumberOb => friendNumberOb;
+
     // While the screen is open the child is among friends: the popups that wait for the city (a pet's recall) hold back.
     protected override void Start() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_FRIEND);
 

@@ -264,6 +264,7 @@ public sealed class MailBoxRewardList : Behaviour
 public sealed class MailBoxRewardItem : Behaviour
 {
     private const float Picture = 64;
+    private const float PictureX = -22;
 
     public GameObject imgGold = null!, imgExp = null!, item = null!, received = null!;
     public AvatarDisplay avatarDisplay = null!;
@@ -329,16 +330,17 @@ public sealed class MailBoxRewardItem : Behaviour
         cell.imgGold = Mark(card, UiIcon.Coin);
         cell.imgExp = Mark(card, UiIcon.Star);
         cell.icon = GameObject.CreateUI("Icon", card).AddComponent<Image>();
-        UiFactory.Place(cell.icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(Picture, Picture));
+        UiFactory.Place(cell.icon.RectTransform, new Vector2(0.5f, 0), new Vector2(PictureX, 6), new Vector2(Picture, Picture));
         cell.icon.PreserveAspect = true;
         cell.icon.RaycastTarget = false;
         // Clear until the item's picture arrives.
         cell.icon.Color = Color.Clear;
         cell.item = cell.icon.GameObject;
         cell.avatarDisplay = AvatarBadge.Create(card, Picture, withName: false);
-        UiFactory.Place(cell.avatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(Picture, Picture));
+        UiFactory.Place(cell.avatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(PictureX, 6), new Vector2(Picture, Picture));
+        // The amount stands right of the picture, clear of it.
         cell.amountText = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(cell.amountText.RectTransform, new Vector2(1, 0), new Vector2(-8, 4), new Vector2(60, 28));
+        UiFactory.Place(cell.amountText.RectTransform, new Vector2(1, 0), new Vector2(-6, 24), new Vector2(56, 28));
         cell.amountText.RichText = false;
         cell.nameText = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(cell.nameText.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(140, 40));
@@ -356,7 +358,7 @@ public sealed class MailBoxRewardItem : Behaviour
     private static GameObject Mark(RectTransform card, UiIcon kind)
     {
         var mark = UiFactory.Icon(card, kind, 52);
-        UiFactory.Place(mark.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(52, 52));
+        UiFactory.Place(mark.RectTransform, new Vector2(0.5f, 0), new Vector2(PictureX, 12), new Vector2(52, 52));
         return mark.GameObject;
     }
 }

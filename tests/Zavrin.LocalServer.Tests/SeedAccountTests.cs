@@ -55,6 +55,25 @@ public sealed class SeedAccountTests
         }
     }
 
+    [Fact]
+    public async Task Every_seed_child_wears_and_owns_one_piece_of_clothing_per_body_part()
+    {
+        await using var world = await TestWorld.Start();
+        var types = JsonNode.Parse(File.ReadAllText(Path.Combine(Seed.SeedData.DefaultFolder, "items.json")))!.AsArray()
+            .ToDictionary(item => item!["ItemId"]!.GetValue<string>(), item => item!["ItemType"]!.GetValue<int>());
+        var worn = Hashes(world, "SELECT username_key, equipments FROM accounts");
+        var owned = Hashes(world, "SELECT a.username_key || ' ' || i.item_id, CAST(i.amount AS TEXT) FROM inventory i JOIN accounts a ON a.id = i.user_id");
+
+        Assert.Equal(7, worn.Count);
+        foreach (var (child, equipments) in worn)
+        {
+            var items = JsonNode.Parse(equipments)!.AsArray().Select(item => item!.GetValue<string>()).ToList();
+            // Head, upper body, lower body, foot: one each, as the character creation dresses a new child.
+            Assert.True(items.Select(item => types.GetValueOrDefault(item)).Order().SequenceEqual([2, 3, 4, 5]), $"{child} wears {equipments}");
+            Assert.All(items, item => Assert.True(owned.ContainsKey(child + " " + item), $"{child} does not own {item}"));
+        }
+    }
+
     private static async Task AssertLogsIn(TestWorld world, string username, string password)
     {
         var login = await world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });

@@ -288,10 +288,32 @@ internal sealed class SocialShotDirector : ShotScript
         Until(() => MailContent.objTaken.ActiveSelf);
         Wait(60);
         Shot("mailbox-taken");
+        foreach (var (kind, name) in new[] { (RewardTypeEnum.ITEM, "mailbox-item"), (RewardTypeEnum.AVATAR_FRAME, "mailbox-frame") })
+        {
+            Do(() => MailList!.Items.First(item => item.Model!.rewardItemModels.Any(reward => reward.typeEnum == kind)).buttonMine.OnClick.Invoke());
+            Until(() => MailContent.Shown?.rewardItemModels.Any(reward => reward.typeEnum == kind) == true);
+            Wait(60);
+            Shot(name);
+        }
         Do(() => Popups.PopupManager.Instance.ClearAllPopup());
         Do(() => FindObjectsByType<MailBox.CloseMailBox>().First().Close());
         Until(() => MailList is null);
         Wait(30);
+    }
+
+    /// <summary>The world's realtime refusal of a full room, as its handler shows it to the child: in words, not its code.</summary>
+    private void FullRoomRefusal()
+    {
+        Do(() => SslSocket.Handler.HandlerManager.GetInstance().HandleCommand(new SslSocket.Request.NotifyMessage
+        {
+            Type = SslSocket.NotifyType.N_ERROR,
+            Data = SslSocket.Common.MessageConverter.Serialize(new SslSocket.Response.ErrorMessage { Code = SslSocket.ErrorCode.UNKNOWN, Message = "ROOM_FULL" }),
+        }, null).Forget("Refusal"));
+        Until(() => Shown<NoticePopup>() is { txtContent.Value.Length: > 0 });
+        Wait(40);
+        Shot("refusal-room-full");
+        Do(() => Popups.PopupManager.Instance.ClearAllPopup());
+        Wait(20);
     }
 
     /// <summary>Two global messages said in the city stack over the player's head, the newest by the head with the arrow.</summary>
@@ -403,6 +425,7 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Friends!.BtnClose.OnClick.Invoke());
         Until(() => Friends is null);
         Mailbox();
+        FullRoomRefusal();
         CityBubble();
 
         // The global chat with a long history: the list's frame time while it scrolls through 2,000 messages.

@@ -115,7 +115,8 @@ internal static class ParentsKit
     /// <summary>A two-position switch (0 off, 1 on) with its caption on the left; a tap anywhere on it flips it.</summary>
     public static Slider Switch(Transform parent, string caption, Vector2 position)
     {
-        var label = Line(parent, caption, position + new Vector2(-110, 0), new Vector2(300, 44), UiTheme.BodyText);
+        // The words end short of the round handle's reach when it stands at the off end.
+        var label = Line(parent, caption, position + new Vector2(-130, 0), new Vector2(300, 44), UiTheme.BodyText);
         label.Alignment = TextAnchor.MiddleRight;
         var slider = ShellBars.Slider(parent, "Switch " + caption, new Vector2(0.5f, 0), position + new Vector2(110, 22), SwitchSize);
         slider.MinValue = 0;

@@ -67,6 +67,10 @@ internal static class AccountSeeder
                     ("$age", seed.Age), ("$level", seed.Level), ("$exp", seed.Exp), ("$done", seed.NewbieDone),
                     ("$step", seed.NewbieStep ?? (seed.NewbieDone ? 0 : 1)),
                     ("$houseStep", seed.HouseStep ?? 1), ("$houseDone", seed.HouseDone ?? seed.NewbieDone), ("$items", JsonSerializer.Serialize(seed.Equipments)), ("$id", id));
+                // A seed child owns what it wears, as a created character owns its first outfit.
+                foreach (var item in seed.Equipments.Distinct(StringComparer.Ordinal))
+                    if (Shop.Inventory.Owned(tx, id, item) == 0)
+                        Shop.Inventory.Add(tx, id, item, 1);
                 foreach (var action in seed.FirstTimeActivities ?? [])
                     FirstTimeActivities.Record(tx, id, action);
                 foreach (var liker in seed.LikedBy)

@@ -141,4 +141,19 @@ public class DressingTests : GameTest
         tried.Clear();
         Assert.Equal("cap", preview.skin.CurrentIds[0]);
     }
+
+    [Fact]
+    public void The_shop_and_bag_preview_starts_in_the_default_outfit_and_keeps_it_while_the_worn_clothes_are_not_four()
+    {
+        var stage = new GameObject("Stage").AddComponent<ItemPreviewStage>();
+        var preview = stage.Character;
+        preview.Register();
+
+        Assert.Equal(SimpleSkinPlayer.DefaultEquipment, preview.skin!.CurrentIds);
+        Assert.Same(MeshOf(SimpleSkinPlayer.DefaultEquipment[1], ItemTypeEnum.UPPER_BODY), Worn(preview.skin, ItemTypeEnum.UPPER_BODY));
+        preview.currentlyWornClothes.Add(InventoryItemVariable.Create(new InventoryItemModel { ItemId = "hat", ItemType = ItemTypeEnum.HEAD }));
+        preview.Apply();
+        Assert.Equal(SimpleSkinPlayer.DefaultEquipment, preview.skin.CurrentIds);
+        preview.Unregister();
+    }
 }

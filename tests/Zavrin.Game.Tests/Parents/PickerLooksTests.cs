@@ -19,6 +19,28 @@ public sealed class PickerLooksTests : ParentsAreaTest
         => Assert.Equal(text, ParentRemainingTimeUI.ConvertToHHMM(minutes));
 
     [Fact]
+    public void At_1024x768_a_chat_switchs_round_handle_stays_clear_of_its_words_at_either_end()
+    {
+        Host.Resize(1024, 768);
+        var manage = OpenManageTab("be_pin", "2468", closeNews: true);
+        foreach (var (slider, caption) in new[] { (manage.sliderAllowGlobalChat, ParentTerms.PARENT_global_chat), (manage.sliderAllowPrivateChat, ParentTerms.PARENT_private_chat) })
+        {
+            var label = slider.Transform.Parent!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Typography.Text>().Single(text => text.Value == caption);
+            foreach (var value in new[] { 0f, 1f })
+            {
+                slider.Value = value;
+                Host.Step(2);
+                var box = label.RectTransform.WorldRect;
+                // The words are set to the right of their box: what is written ends at its right edge.
+                var written = box.Width * label.PreferredWidth / label.RectTransform.Rect.Width;
+                var words = new Zavrin.Engine.Core.RectF(box.X + box.Width - written, box.Y, written, box.Height);
+                var handle = slider.HandleRect!.WorldRect;
+                Assert.False(words.Overlaps(handle), $"{caption}: the handle {handle} at {value} over the words {words}");
+            }
+        }
+    }
+
+    [Fact]
     public void Step_buttons_stop_at_their_ends_and_past_300_minutes_mean_no_limit_today_and_for_a_weekday()
     {
         ParentPickers.Use(ParentPickerStyle.Stepper);

@@ -43,6 +43,7 @@ public sealed class CityOutfitTests : GameRoadTest
     public void A_child_who_never_chose_an_outfit_wears_the_default_one_on_the_character_and_on_the_card()
     {
         UseStarterClothes();
+        TakeOffEverything("demo_be");
         LogInWithForm("demo_be", "demo123");
         WaitFor(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
         Assert.Empty(User.Equipments.Value);
@@ -51,6 +52,17 @@ public sealed class CityOutfitTests : GameRoadTest
         Assert.True(Wears(CitySetup.Current!.Player.Skin!, [.. SimpleSkinPlayer.DefaultEquipment]));
         WaitFor(() => card.imgHeadAvatar!.Sprite is not null && card.imgBodyAvatar!.Sprite is not null, "the default outfit on the card");
         Settle();
+    }
+
+    // The seed children are dressed; an account saved before its outfit was chosen wears nothing.
+    private void TakeOffEverything(string username)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET equipments = '[]' WHERE username = $name";
+        command.Parameters.AddWithValue("$name", username);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private static List<Bot> ActiveBots() => [.. EngineObject.FindObjectsByType<Bot>().Where(bot => bot.GameObject.ActiveInHierarchy)];

@@ -97,6 +97,24 @@ public sealed class ChatSceneTests : GameRoadTest
     }
 
     [Fact]
+    public void A_curse_word_in_another_players_message_shows_masked_in_the_list()
+    {
+        var (_, screen) = OpenChat();
+        using var second = new ProtocolClient();
+        var other = Await(LocalWorldAccount.Create(Endpoints, "rude"));
+        Await(second.Connect("127.0.0.1", Endpoints.RealtimePort, Endpoints.CertificateAuthority));
+        second.EnterMap(other, City, Endpoints.UdpPort);
+        second.Send(MessageType.R_CHAT_GLOBAL, new ChatInGameRequest { Message = "bạn ngu quá" });
+
+        UIChatCellView? Cell() => EngineObject.FindObjectsByType<UIChatCellView>()
+            .FirstOrDefault(cell => !cell.IsDestroyed && cell.GameObject.ActiveInHierarchy && cell.Row?.chatData.Message == "bạn ngu quá");
+        WaitFor(() => Cell() is not null, "the message's cell");
+        Assert.Equal("bạn *** quá", Cell()!.txtContent!.Value);
+        // The row keeps what was said; only what the list shows is masked.
+        Assert.Contains(Messages(screen), row => row.chatData.Message == "bạn ngu quá");
+    }
+
+    [Fact]
     public void A_room_invitation_in_the_chat_offers_the_entry_ticket_to_a_child_without_one()
     {
         var (chat, screen) = OpenChat();

@@ -87,6 +87,7 @@ public sealed class ChatWidgetsTests : GameTest
         var cell = templates.Instantiate<UIChatCellView>(UIChatCellView.OtherTemplate, UiFactory.Canvas("Chat").Transform, ui: true)!;
         SocketDataManager.Instance.Users["staff"] = new Zavrin.Model.UserModel { UserId = "staff", DisplayName = "Cô Lan", UserRole = Zavrin.Model.UserRole.ADMIN };
         SocketDataManager.Instance.Users["kid"] = new Zavrin.Model.UserModel { UserId = "kid", DisplayName = "Bảo" };
+        var list = MessageChatScreen.Build(UiFactory.Canvas("List").Transform, new Vector2(900, 600));
         var nameColour = cell.txtName!.Color;
         var bubbleColour = cell.bubble!.Color;
         UIChatItemData Row(string sender, Zavrin.Model.UserRole role) => new()
@@ -95,17 +96,17 @@ public sealed class ChatWidgetsTests : GameTest
             chatData = new MessageModel { SenderId = sender, Message = "Xin chào", UserRole = role },
         };
 
-        cell.SetData(null!, Row("staff", Zavrin.Model.UserRole.ADMIN), isMine: false, null);
+        cell.SetData(list, Row("staff", Zavrin.Model.UserRole.ADMIN), isMine: false, null);
         Assert.True(cell.imgIconAdmin!.GameObject.ActiveSelf);
         Assert.Equal(cell.displayNameColorAdmin, cell.txtName.Color);
         Assert.Equal(cell.imgBgColorAdmin, cell.bubble.Color);
 
         // Recycled for a child's row, the cell looks like any child's again; a player's own row never wears the mark.
-        cell.SetData(null!, Row("kid", Zavrin.Model.UserRole.PLAYER), isMine: false, null);
+        cell.SetData(list, Row("kid", Zavrin.Model.UserRole.PLAYER), isMine: false, null);
         Assert.False(cell.imgIconAdmin.GameObject.ActiveSelf);
         Assert.Equal(nameColour, cell.txtName.Color);
         Assert.Equal(bubbleColour, cell.bubble.Color);
-        cell.SetData(null!, Row("staff", Zavrin.Model.UserRole.ADMIN), isMine: true, null);
+        cell.SetData(list, Row("staff", Zavrin.Model.UserRole.ADMIN), isMine: true, null);
         Assert.False(cell.imgIconAdmin.GameObject.ActiveSelf);
     }
 }

@@ -33,6 +33,34 @@ public sealed class MailboxSceneTests : GameRoadTest
     }
 
     [Fact]
+    public void An_attachment_shows_the_items_own_picture_or_the_frame_on_an_avatar_and_the_mail_receives_with_its_own_words()
+    {
+        EnterCity();
+        var list = OpenMailbox();
+        Assert.Equal("Nhận hết", Caption(list.btnReceiveAll));
+        MailBoxItemModel? With(RewardTypeEnum type) => list.Items.Select(item => item.Model).FirstOrDefault(model => model!.rewardItemModels.Any(r => r.typeEnum == type));
+        WaitFor(() => With(RewardTypeEnum.ITEM) is not null && With(RewardTypeEnum.AVATAR_FRAME) is not null, "mails with an item and a frame");
+
+        var content = Open(list, With(RewardTypeEnum.ITEM)!.id);
+        var cell = Assert.Single(content.rewardList.Cells);
+        WaitFor(() => cell.icon.Sprite is not null, "the item's picture");
+        Assert.True(cell.item.ActiveSelf);
+        Assert.False(cell.avatarDisplay.GameObject.ActiveSelf || cell.imgGold.ActiveSelf || cell.imgExp.ActiveSelf);
+        Assert.Equal(("Mũ lưỡi trai đỏ", "x1"), (cell.nameText.Value, cell.amountText.Value));
+        Assert.Equal("Nhận quà", Caption(content.btnReceive));
+
+        content = Open(list, With(RewardTypeEnum.AVATAR_FRAME)!.id);
+        cell = Assert.Single(content.rewardList.Cells);
+        WaitFor(() => cell.avatarDisplay.imgIconAvatar!.Sprite is not null, "the frame on the avatar");
+        Assert.True(cell.avatarDisplay.GameObject.ActiveSelf);
+        Assert.False(cell.item.ActiveSelf);
+        Assert.False(cell.received.ActiveSelf);
+    }
+
+    private static string Caption(Zavrin.Engine.UI.Controls.Button button) =>
+        button.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Typography.Text>().First().Value;
+
+    [Fact]
     public void Deleting_with_every_loaded_mail_ticked_keeps_the_mails_not_loaded_yet()
     {
         EnterCity();

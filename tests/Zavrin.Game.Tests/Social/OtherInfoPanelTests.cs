@@ -30,6 +30,9 @@ public sealed class OtherInfoPanelTests : GameRoadTest
         Assert.Null(InputManager.OtherInfo);
         Assert.True(table.TryGetValue(first, out _));
         Assert.True(panel.ItemFriendView.btnInfomation!.GameObject.ActiveSelf);
+        // The card was built as the game started, before its pictures had come: the face is there once it shows.
+        var face = panel.ItemFriendView.avatarDisplay!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Images.Image>().Single(image => image.GameObject.Name == "Face");
+        WaitFor(() => face.Sprite is not null, "the tapped player's face");
 
         // A second tap replaces the first player, whose record leaves the shared table.
         Tap(players[1], second);

@@ -38,7 +38,8 @@ public class ItemPreviewStage : Behaviour
         _preview.Show(_turntable);
         var character = new GameObject("PreviewCharacter", _turntable.Transform);
         Character = character.AddComponent<ShopSkinPlayer>();
-        Character.skin = CharacterDresser.Ensure(character);
+        // Until the worn clothes are known the preview wears the default outfit, never a bare body.
+        Character.skin = CharacterDresser.Dress(character, SimpleSkinPlayer.GetEquipmentsDefault());
         Loader = new GameObject("Models", _turntable.Transform).AddComponent<EquipmentLoader>();
         Loader.preview = _preview;
         Loader.VehicleShown += Mount;

@@ -24,7 +24,7 @@ public static class AvatarBadge
         disc.Color = UiTheme.Cloud;
         disc.RaycastTarget = false;
         var face = Layer(root, "Face", size);
-        Load(face, FaceKey).Forget("Avatar face");
+        face.GameObject.AddComponent<AvatarFace>(loader => loader.image = face);
         var display = root.GameObject.AddComponent<AvatarDisplay>();
         display.imgBodyAvatar = Layer(root, "Body", size);
         display.imgHeadAvatar = Layer(root, "Head", size);
@@ -49,14 +49,38 @@ public static class AvatarBadge
         image.Color = Color.Clear;
         return image;
     }
+}
 
-    private static async Task Load(Image image, string key)
+/// <summary>
+/// The badge's face, loaded whenever the badge shows without one: a badge built as the game starts, before the
+/// content has come, gets its face the first time it is seen.
+/// </summary>
+public sealed class AvatarFace : Behaviour
+{
+    public Image? image;
+    private bool _loading;
+
+    protected override void OnEnable()
     {
-        var texture = await ItemContent.GetImageById(key);
-        if (texture is not null && !image.IsDestroyed)
+        if (image is { Sprite: null } && !_loading)
+            Load().Forget("Avatar face");
+    }
+
+    private async Task Load()
+    {
+        _loading = true;
+        try
         {
-            image.Sprite = new Sprite(texture);
-            image.Color = Color.White;
+            var texture = await ItemContent.GetImageById(AvatarBadge.FaceKey);
+            if (texture is not null && image.IsAlive())
+            {
+                image!.Sprite = new Sprite(texture);
+                image.Color = Color.White;
+            }
+        }
+        finally
+        {
+            _loading = false;
         }
     }
 }

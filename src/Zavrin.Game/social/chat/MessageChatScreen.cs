@@ -128,8 +128,16 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         if (index < 0)
             return;
         var follow = MasterManager.CheckIsMine(row.chatData.SenderId) || IsNearEnd();
-        CalcCellSize(index, row);
+        UpdateStatusMyMessage(row);
         Refresh(follow);
+    }
+
+    /// <summary>An own message whose send status changed takes the kind and size of its new state.</summary>
+    public void UpdateStatusMyMessage(UIChatItemData row)
+    {
+        var index = _data.IndexOf(row);
+        if (index >= 0)
+            CalcCellSize(index, row);
     }
 
     public void ClearChat()
@@ -228,7 +236,7 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
             CellType.OtherText or CellType.OtherTextCollapse => otherMessageToScaleHeight,
             _ => myMessageToScaleHeight,
         };
-        measure.Value = emoji ? string.Empty : row.chatData.Message ?? string.Empty;
+        measure.Value = emoji ? string.Empty : PrepareContentChat(row.chatData.Message ?? string.Empty);
         // An emoji is a picture of its own size; a text is measured as its bubble will wrap it, with room to spare.
         var height = emoji ? 84 : MathF.Floor(measure.PreferredHeight + 2 * UIChatCellView.TextPadding - 8);
         var width = emoji ? 96 : MathF.Floor(Math.Min(measure.PreferredWidth + 16, UIChatCellView.BubbleMaxWidth - 2 * UIChatCellView.TextPadding) + 2 * UIChatCellView.TextPadding);
@@ -307,6 +315,9 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
     public void BlockMessageChatScreen(bool block) => blockMessageChatScreen.GameObject.SetActive(block);
 
     public void SetNoDataInviteRoom(bool isShow) => imgNoDataInviteRoom.SetActive(isShow);
+
+    /// <summary>A message as the list shows it: the built-in curse words masked.</summary>
+    public string PrepareContentChat(string content) => Utils.ReplaceWordCurse(content);
 
     public (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => ListEmojiChat.GetIconEmoji(nameEmojiAsset, index);
 }

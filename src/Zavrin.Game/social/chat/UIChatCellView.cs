@@ -68,7 +68,7 @@ public class UIChatCellView : RecyclingCellView
         if (imgEmoji is not null)
         {
             imgEmoji.GameObject.SetActive(emoji);
-            if (emoji && EmojiSheets.Picture(sheet, index) is { } picture)
+            if (emoji && chat.GetIconEmoji(sheet, index) is { } picture)
             {
                 imgEmoji.Sprite = UiIcons.Get(picture.Icon);
                 imgEmoji.Color = picture.Tint;
@@ -77,7 +77,7 @@ public class UIChatCellView : RecyclingCellView
         if (txtContent is not null)
         {
             txtContent.GameObject.SetActive(!emoji);
-            txtContent.Value = emoji ? string.Empty : message.Message ?? string.Empty;
+            txtContent.Value = emoji ? string.Empty : chat.PrepareContentChat(message.Message ?? string.Empty);
         }
         if (bubble is not null && row.cellType != CellType.InivteDerevUde)
         {

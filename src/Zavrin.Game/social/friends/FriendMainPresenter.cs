@@ -125,10 +125,10 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
     {
         _screen.messageChatScreen.GameObject.SetActive(false);
         _screen.addFriendScreen.GameObject.SetActive(false);
-        _screen.chooseGiftScreen.GameObject.SetActive(false);
+        _screen.HideChoseGiftPopup();
         _screen.BtnCloseChat.GameObject.SetActive(false);
         _screen.HideNoData();
-        _screen.friendNumberOb.SetActive(false);
+        _screen.HideFriendNumberOb();
         friendScrollerViews.HideAllScroller();
         popupFriendSearch.Hide();
     }

@@ -60,15 +60,21 @@ public sealed class FriendMainScreen : Behaviour
     {
         chooseGiftScreen.InitChooseGiftScreen(friend);
         chooseGiftScreen.Show();
-        friendNumberOb.SetActive(false);
+        HideFriendNumberOb();
     }
 
-    public void CancelGiftPopup() => friendNumberOb.SetActive(true);
+    public void HideChoseGiftPopup() => chooseGiftScreen.GameObject.SetActive(false);
+
+    public void CancelGiftPopup() => ShowFriendNumberOb();
+
+    public void ShowFriendNumberOb() => friendNumberOb.SetActive(true);
+
+    public void HideFriendNumberOb() => friendNumberOb.SetActive(false);
 
     public void SetTitleFr(string text)
     {
         txtFriendNumber.Value = text;
-        friendNumberOb.SetActive(true);
+        ShowFriendNumberOb();
     }
 
     public void HideNoData()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Commons.Scripts.Utilities;
+using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
@@ -59,10 +60,11 @@ public sealed class MailBoxContentScreen : Behaviour
         _shownSecond = long.MinValue;
         ShowCountdown();
         txtContent.Value = model.content ?? string.Empty;
-        thumbnail.GameObject.SetActive(false);
+        ActiveImageAndRewardList(false, false);
+        rewardList.Init(model.rewardItemModels, model.handled);
+        ActiveImageAndRewardList(model.rewardItemModels.Count > 0, false);
         if (MailThumbnail.Address(model.thumbnail) is { } url)
             ShowThumbnail(model, url).Forget("Mail picture");
-        rewardList.Show(model.rewardItemModels);
         model.handledFlag.Changed += OnReceivedRewardChange;
         ReloadButtonMail();
     }
@@ -118,7 +120,14 @@ public sealed class MailBoxContentScreen : Behaviour
         if (texture is null || IsDestroyed || _model != model)
             return;
         thumbnail.Texture = texture;
-        thumbnail.GameObject.SetActive(true);
+        ActiveImageAndRewardList(model.rewardItemModels.Count > 0, true);
+    }
+
+    /// <summary>Shows or hides the attachments and the mail's picture.</summary>
+    public void ActiveImageAndRewardList(bool activeRewardList, bool activeImage)
+    {
+        rewardList.GameObject.SetActive(activeRewardList);
+        thumbnail.GameObject.SetActive(activeImage);
     }
 
     private void Detach()
@@ -136,6 +145,7 @@ public sealed class MailBoxContentScreen : Behaviour
             return;
         foreach (var reward in _model.rewardItemModels)
             reward.handled = value;
+        rewardList.SetReceived(value);
         ReloadButtonMail();
     }
 
@@ -192,7 +202,7 @@ public sealed class MailBoxContentScreen : Behaviour
         var gifts = Line(body, new Vector2(24, 282), new Vector2(size.X - 48, 34), UiTheme.BodyText, UiTheme.Title, true);
         gifts.Value = MailBoxTerms.MAILBOX_attachments;
         screen.rewardList = MailBoxRewardList.Build(body, new Vector2(24, 320), new Vector2(size.X - 48, 120));
-        screen.btnReceive = UiFactory.Button(body, MailBoxTerms.MAILBOX_take, UiTheme.Green, null, new Vector2(240, 64));
+        screen.btnReceive = UiFactory.Button(body, MailBoxTerms.MAILBOX_receive, UiTheme.Green, null, new Vector2(240, 64));
         UiFactory.Place(screen.btnReceive.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(-130, -20), new Vector2(240, 64));
         var taken = UiFactory.Sliced(body, "Taken", UiSprites.Pill, UiTheme.Gray.Fill);
         UiFactory.Place(taken.RectTransform, new Vector2(0.5f, 1), new Vector2(-130, -24), new Vector2(220, 56));
@@ -213,17 +223,31 @@ public sealed class MailBoxContentScreen : Behaviour
     }
 }
 
-/// <summary>The attachments of the open mail: an icon per kind with the amount and name, greyed once taken.</summary>
+/// <summary>The attachments of the open mail, one card each, marked once taken.</summary>
 public sealed class MailBoxRewardList : Behaviour
 {
     public RectTransform row = null!;
+    private readonly List<MailBoxRewardItem> _cells = new();
 
-    public void Show(List<MailBoxRewardItemModel> rewards)
+    public IReadOnlyList<MailBoxRewardItem> Cells => _cells;
+
+    public void Init(List<MailBoxRewardItemModel> rewardList, bool isRecived)
     {
-        foreach (var child in row.Children.ToList())
-            Destroy(child.GameObject);
-        foreach (var reward in rewards)
-            MailBoxRewardItem.Build(row, reward);
+        foreach (var cell in _cells)
+            Destroy(cell.GameObject);
+        _cells.Clear();
+        foreach (var reward in rewardList)
+        {
+            var cell = MailBoxRewardItem.Build(row);
+            cell.Init(reward, isRecived).Forget("Mail attachment");
+            _cells.Add(cell);
+        }
+    }
+
+    public void SetReceived(bool isReceived)
+    {
+        foreach (var cell in _cells)
+            cell.SetReceived(isReceived);
     }
 
     public static MailBoxRewardList Build(RectTransform parent, Vector2 position, Vector2 size)
@@ -236,49 +260,105 @@ public sealed class MailBoxRewardList : Behaviour
     }
 }
 
-/// <summary>One attachment: gold, experience, an item or an avatar frame.</summary>
+/// <summary>One attachment: the gold or experience mark, the item's own picture, or the avatar frame on an avatar.</summary>
 public sealed class MailBoxRewardItem : Behaviour
 {
-    private MailBoxRewardItemModel? _model;
+    private const float Picture = 64;
+    private const float PictureX = -22;
+
+    public GameObject imgGold = null!, imgExp = null!, item = null!, received = null!;
+    public AvatarDisplay avatarDisplay = null!;
+    public Image icon = null!;
+    public Text nameText = null!, amountText = null!;
     private CanvasGroup? _card;
+    private MailBoxRewardItemModel? _model;
 
-    public void OnReceivedChange(bool old, bool value)
+    public MailBoxRewardItemModel? Model => _model;
+
+    public async Task Init(MailBoxRewardItemModel model, bool isReceived)
     {
+        _model = model;
+        SetReceived(isReceived);
+        imgGold.SetActive(false);
+        imgExp.SetActive(false);
+        avatarDisplay.GameObject.SetActive(false);
+        item.SetActive(false);
+        amountText.Value = "x" + model.amount.ToString(CultureInfo.InvariantCulture);
+        nameText.Value = string.Empty;
+        switch (model.typeEnum)
+        {
+            case RewardTypeEnum.GOLD:
+                imgGold.SetActive(true);
+                nameText.Value = "Gold";
+                break;
+            case RewardTypeEnum.EXP:
+                imgExp.SetActive(true);
+                nameText.Value = "Exp";
+                break;
+            case RewardTypeEnum.ITEM:
+                nameText.Value = model.name ?? string.Empty;
+                item.SetActive(true);
+                var texture = string.IsNullOrEmpty(model.attachmentEntryId) ? null : await ContentController.Instance.GetImageById(model.attachmentEntryId);
+                if (texture is not null && icon.IsAlive() && _model == model)
+                {
+                    icon.Sprite = new Sprite(texture);
+                    icon.Color = Color.White;
+                }
+                break;
+            case RewardTypeEnum.AVATAR_FRAME:
+                nameText.Value = model.name ?? string.Empty;
+                avatarDisplay.GameObject.SetActive(true);
+                await avatarDisplay.SetFrameAvatar(model.uniqueName ?? string.Empty);
+                break;
+        }
+    }
+
+    /// <summary>A taken attachment fades behind its check mark.</summary>
+    public void SetReceived(bool isReceived)
+    {
+        received.SetActive(isReceived);
         if (_card is not null)
-            _card.Alpha = value ? 0.5f : 1;
+            _card.Alpha = isReceived ? 0.6f : 1;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_model is not null)
-            _model.handledFlag.Changed -= OnReceivedChange;
-    }
-
-    public static MailBoxRewardItem Build(RectTransform parent, MailBoxRewardItemModel model)
+    public static MailBoxRewardItem Build(RectTransform parent)
     {
         var card = UiFactory.Panel(parent, new Vector2(150, 116), UiTheme.Paper, UiTheme.PaperEdge, "Reward");
-        var item = card.GameObject.AddComponent<MailBoxRewardItem>();
-        item._model = model;
+        var cell = card.GameObject.AddComponent<MailBoxRewardItem>();
         // The whole card fades once taken; the card's own picture is its clear tap catcher, which must stay clear.
-        item._card = card.GameObject.AddComponent<CanvasGroup>();
-        var icon = model.typeEnum switch
-        {
-            RewardTypeEnum.GOLD => UiIcon.Coin,
-            RewardTypeEnum.EXP => UiIcon.Star,
-            RewardTypeEnum.AVATAR_FRAME => UiIcon.Profile,
-            _ => UiIcon.Gift,
-        };
-        var glyph = UiFactory.Icon(card, icon, 52);
-        UiFactory.Place(glyph.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(52, 52));
-        var label = UiFactory.Label(card, "x" + model.amount.ToString(CultureInfo.InvariantCulture) + " " + (model.name ?? string.Empty), UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(label.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(140, 44));
-        label.RichText = false;
-        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        label.ResizeTextForBestFit = true;
-        label.ResizeTextMinSize = 14;
-        label.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        model.handledFlag.Changed += item.OnReceivedChange;
-        item.OnReceivedChange(false, model.handled);
-        return item;
+        cell._card = card.GameObject.AddComponent<CanvasGroup>();
+        cell.imgGold = Mark(card, UiIcon.Coin);
+        cell.imgExp = Mark(card, UiIcon.Star);
+        cell.icon = GameObject.CreateUI("Icon", card).AddComponent<Image>();
+        UiFactory.Place(cell.icon.RectTransform, new Vector2(0.5f, 0), new Vector2(PictureX, 6), new Vector2(Picture, Picture));
+        cell.icon.PreserveAspect = true;
+        cell.icon.RaycastTarget = false;
+        // Clear until the item's picture arrives.
+        cell.icon.Color = Color.Clear;
+        cell.item = cell.icon.GameObject;
+        cell.avatarDisplay = AvatarBadge.Create(card, Picture, withName: false);
+        UiFactory.Place(cell.avatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(PictureX, 6), new Vector2(Picture, Picture));
+        // The amount stands right of the picture, clear of it.
+        cell.amountText = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(cell.amountText.RectTransform, new Vector2(1, 0), new Vector2(-6, 24), new Vector2(56, 28));
+        cell.amountText.RichText = false;
+        cell.nameText = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(cell.nameText.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(140, 40));
+        cell.nameText.RichText = false;
+        cell.nameText.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        cell.nameText.ResizeTextForBestFit = true;
+        cell.nameText.ResizeTextMinSize = 14;
+        cell.nameText.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        var check = UiFactory.Icon(card, UiIcon.Check, 36, UiTheme.Green.Fill);
+        UiFactory.Place(check.RectTransform, new Vector2(0, 0), new Vector2(8, 8), new Vector2(36, 36));
+        cell.received = check.GameObject;
+        return cell;
+    }
+
+    private static GameObject Mark(RectTransform card, UiIcon kind)
+    {
+        var mark = UiFactory.Icon(card, kind, 52);
+        UiFactory.Place(mark.RectTransform, new Vector2(0.5f, 0), new Vector2(PictureX, 12), new Vector2(52, 52));
+        return mark.GameObject;
     }
 }

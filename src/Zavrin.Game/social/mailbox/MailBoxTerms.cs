@@ -6,6 +6,7 @@ public static class MailBoxTerms
     public static string MAILBOX_title => TextTerms.Localize(nameof(MAILBOX_title));
     public static string MAILBOX_empty => TextTerms.Localize(nameof(MAILBOX_empty));
     public static string MAILBOX_take => TextTerms.Localize(nameof(MAILBOX_take));
+    public static string MAILBOX_receive => TextTerms.Localize(nameof(MAILBOX_receive));
     public static string MAILBOX_taken => TextTerms.Localize(nameof(MAILBOX_taken));
     public static string MAILBOX_delete => TextTerms.Localize(nameof(MAILBOX_delete));
     public static string MAILBOX_select_all => TextTerms.Localize(nameof(MAILBOX_select_all));

@@ -128,15 +128,15 @@ public partial class UIGlobalScreen
         Seen(FeatureEnum.HOME);
     }
 
+    /// <summary>The way to the city: inside the house the child steps out first and goes on in the same press.</summary>
     private void OnClickMapCity()
     {
-        if (_inOutSide)
+        if (!_inOutSide)
         {
-            OnClickExitHouse();
-            return;
+            EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
+            EventManager.Instance.Notify(EventName.ON_PLAYER_OUT_HOME_VEHICLE);
         }
-        EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
-        EventManager.Instance.Notify(EventName.ON_PLAYER_OUT_HOME_VEHICLE);
+        OnClickExitHouse();
     }
 
     private void ClickBtnMiniGame()

@@ -213,7 +213,7 @@ public sealed class PopupDialog : Behaviour
         // Without a quest step of its own, a line is voiced under its NPC's name.
         WorldApp.Current.SpeakNpcLine(_data.Type.ToString(), index, key, detail?.voiceType ?? NPCInfo.VoiceTypeEnum.YOUNG_MAN);
         if (detail is not null)
-            SetName(Utils.GetLocalize(detail.npcName));
+            SetName(TextTerms.Localize(detail.npcName));
         var label = TextTerms.COMMON_dialog_button_continue;
         if (_dictContentDialogKeys.Count == 1)
             CreateButtonClose(EButtonType.Rectangle_Green, label, () => EndOfTalk().Forget("End of talk"));

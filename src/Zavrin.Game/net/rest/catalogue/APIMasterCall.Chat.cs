@@ -2,6 +2,7 @@ using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Chat;
 using Zavrin.MailBox;
+using Zavrin.MailBox.ApiRequest;
 
 // Private chat, read marks and bans; the mailbox. Ids in paths and queries are escaped like every value.
 public static partial class APIMasterCall

@@ -65,7 +65,7 @@ public sealed class ItemBubbleChat : Behaviour
         _emoji.GameObject.SetActive(emoji);
         txtContent.Value = emoji ? string.Empty : message;
         var emojiSide = UiTheme.SmallText * size;
-        if (emoji && EmojiSheets.Picture(sheet, index) is { } picture)
+        if (emoji && ListEmojiChat.GetIconEmoji(sheet, index) is { } picture)
         {
             _emoji.Sprite = UiIcons.Get(picture.Icon);
             _emoji.Color = picture.Tint;

@@ -16,6 +16,9 @@ public sealed record EmojiGroupInfo(string key, string name, int size = 3, bool 
     public (UiIcon Icon, Color Tint)? iconActive { get; init; }
 
     public (UiIcon Icon, Color Tint)? iconInActive { get; init; }
+
+    /// <summary>The picture of this sheet's emoji at <paramref name="index"/>, or none past its end.</summary>
+    public (UiIcon Icon, Color Tint)? GetIconEmojiItemByIndex(int index) => EmojiSheets.Picture(name, index);
 }
 
 /// <summary>One emoji of a sheet: its index and its sheet's name.</summary>
@@ -45,5 +48,8 @@ public sealed class ChatEmojiSO
 
     public (UiIcon Icon, Color Tint)? GetIconInActiveEmojiGroup(string name) => GetEmojiDataByName(name)?.iconInActive;
 
-    public static (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => EmojiSheets.Picture(nameEmojiAsset, index);
+    /// <summary>The sheets as the game ships them, for a message's emoji wherever it is drawn.</summary>
+    public static ChatEmojiSO Default { get; } = new();
+
+    public static (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => Default.GetEmojiDataByName(nameEmojiAsset)?.GetIconEmojiItemByIndex(index);
 }

@@ -21,11 +21,11 @@ public sealed class EmojiTabItem : Behaviour
 
     public bool IsOn { get; private set; }
 
-    public void Show(GridLayoutGroup grid, EmojiGroupInfo emojiGroup, ChatEmojiSO emojiSO, Action<EmojiTabItem> action)
+    public void Show(GridLayoutGroup grid, EmojiGroupInfo emojiGroup, ListEmojiChat picker, Action<EmojiTabItem> action)
     {
         (_gridLayoutGroup, group, actionCallBack) = (grid, emojiGroup, action);
-        Dress(imageIconActive, emojiSO.GetIconActiveEmojiGroup(group.name));
-        Dress(imageIconInActive, emojiSO.GetIconInActiveEmojiGroup(group.name));
+        Dress(imageIconActive, picker.GetIconActiveEmojiTab(group.name));
+        Dress(imageIconInActive, picker.GetIconInActiveEmojiTab(group.name));
         ShowIcons();
         GameObject.SetActive(true);
     }

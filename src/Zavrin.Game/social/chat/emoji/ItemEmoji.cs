@@ -17,7 +17,7 @@ public sealed class ItemEmoji : Behaviour
     public void Show(int emojiIndex, string sheet, int emojiSize = 1)
     {
         (index, nameAsset, size) = (emojiIndex, sheet, emojiSize);
-        if (_picture is not null && EmojiSheets.Picture(sheet, emojiIndex) is { } emoji)
+        if (_picture is not null && ListEmojiChat.GetIconEmoji(sheet, emojiIndex) is { } emoji)
         {
             _picture.Sprite = UiIcons.Get(emoji.Icon);
             _picture.Color = emoji.Tint;
@@ -25,7 +25,10 @@ public sealed class ItemEmoji : Behaviour
         GameObject.SetActive(true);
     }
 
-    public void Click() => _picker?.OnChoose?.Invoke(ChatText.Emoji(size, nameAsset, index));
+    public void Click() => SendEmoji(ChatText.Emoji(size, nameAsset, index));
+
+    /// <summary>Hands an emoji message, as it stands, to the conversation's send.</summary>
+    public void SendEmoji(string content) => _picker?.OnChoose?.Invoke(content);
 
     /// <summary>A button that fills its grid cell, whatever the cell's size, with the picture over most of it.</summary>
     public static ItemEmoji Build(Transform parent, ListEmojiChat picker)

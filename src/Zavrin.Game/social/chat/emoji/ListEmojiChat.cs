@@ -48,7 +48,7 @@ public sealed class ListEmojiChat : Behaviour
         foreach (var group in chatEmojiSO.chatEmojiDatas.Where(group => group.statusActive))
         {
             var tab = EmojiTabItem.Build(emojiTabsParent, Pick);
-            tab.Show(gridLayoutGroupEmoji, group, chatEmojiSO, ShowListEmoji);
+            tab.Show(gridLayoutGroupEmoji, group, this, ShowListEmoji);
             emojiTabs.Add(tab);
         }
         if (emojiTabs.Count == 0)
@@ -128,6 +128,10 @@ public sealed class ListEmojiChat : Behaviour
     private void ResetScroll() => scrollRectListEmojiChat.HorizontalNormalizedPosition = 0;
 
     public static (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => ChatEmojiSO.GetIconEmoji(nameEmojiAsset, index);
+
+    public (UiIcon Icon, Color Tint)? GetIconActiveEmojiTab(string name) => chatEmojiSO.GetIconActiveEmojiGroup(name);
+
+    public (UiIcon Icon, Color Tint)? GetIconInActiveEmojiTab(string name) => chatEmojiSO.GetIconInActiveEmojiGroup(name);
 
     public static ListEmojiChat Build(Transform parent, Vector2 size)
     {

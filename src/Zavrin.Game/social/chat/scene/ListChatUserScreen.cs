@@ -85,11 +85,13 @@ public sealed class UIChatCellViewUser : Behaviour
     public void SetData(FriendChat friendChat, Action<string, string>? onClickPrivateChatBtn, Action<UserModel>? onClickAvatar)
     {
         (_friendChat, _onClickPrivateChatBtn, _onClickAvatar) = (friendChat, onClickPrivateChatBtn, onClickAvatar);
-        notify.SetActive(friendChat.data.HasNotifyNew);
+        OnChangeNotices(friendChat.data.HasNotifyNew);
         SetStatus(friendChat.data.IsOnline);
         txtNameChatPrivate.Value = friendChat.data.DisplayName ?? string.Empty;
         avatar.InitOther(friendChat.data);
     }
+
+    public void OnChangeNotices(bool value) => notify.SetActive(value);
 
     public void SetStatus(bool isOnline)
     {

@@ -134,7 +134,13 @@ public sealed class UpComingPopup : Behaviour
         var text = content ?? string.Empty;
         if (txtContent is not null)
             txtContent.Value = text;
-        _passesLeft = countRepeat;
+        ScrollHorizontal(PassSeconds(text), countRepeat);
+    }
+
+    /// <summary>Rolls the text through <paramref name="passes"/> times, each pass <paramref name="passTime"/> seconds (five at the least), then goes.</summary>
+    public void ScrollHorizontal(int passTime, int passes)
+    {
+        _passesLeft = passes;
         if (_passesLeft <= 0)
         {
             Close();
@@ -142,7 +148,7 @@ public sealed class UpComingPopup : Behaviour
         }
         if (_marquee is not null)
         {
-            _marquee.passSeconds = PassSeconds(text);
+            _marquee.passSeconds = passTime <= 4 ? 5 : passTime;
             _marquee.Passed += OnPassed;
         }
     }

@@ -336,6 +336,9 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.All(entries, entry => Assert.True(entry.objPlayerCount!.ActiveSelf && !entry.objLock!.ActiveSelf));
         Assert.Equal(TextTerms.DEREVUDE_title, entries[0].txtName!.Value);
         WaitFor(() => entries.All(entry => entry.imgIcon!.Sprite?.Texture is { Width: 256 }), "the games' pictures");
+        // The badge leaves the knock-out game's picture, its glove, in sight.
+        var knockOut = entries[2];
+        Assert.False(knockOut.objEvent!.RectTransform!.WorldRect.Overlaps(knockOut.imgIcon!.RectTransform.WorldRect), "the badge covers the game's picture");
 
         entries[0].BtSelect!.OnClick.Invoke();
         WaitFor(() => screen.MutiplayerLobby!.GameObject.ActiveSelf, "the arena's lobby");

@@ -177,7 +177,7 @@ public sealed class RoomTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_started_match_gives_each_member_a_ticket_of_its_own_and_a_dropped_connection_is_told()
+    public async Task A_started_match_gives_each_member_a_ticket_of_its_own_a_dropped_connection_is_told_and_a_dropped_login_comes_back_into_it()
     {
         var owner = await _world.NewEntrant("alpha");
         var other = await _world.NewEntrant("beta");
@@ -217,6 +217,27 @@ public sealed class RoomTests : IAsyncLifetime
         Assert.Equal((other.Id, false), (dropped["UserId"]!.GetValue<string>(), dropped["IsConnected"]!.GetValue<bool>()));
         await ownerLink.Send(3017, null);
         Assert.Equal(3, (await ownerLink.ReceiveType(3022))!["Status"]!.GetValue<int>());
+
+        // The other child's realtime connection drops while the match runs: that login reconnects, into its match.
+        await otherLink.DisposeAsync();
+        // The world notices the drop when its read of the connection ends.
+        for (var tries = 0; tries < 100 && !await IsReconnect(other); tries++)
+            await Task.Delay(50);
+        Assert.True(await IsReconnect(other), "the same login back after its drop is not a reconnect");
+        await using (var back = await RealtimeClient.Identified(_world, other))
+            Assert.Equal(roomId, (await back.ReceiveType(3017))!["RoomId"]!.GetValue<string>());
+        // A new login of the same account starts afresh, match or not.
+        var login = await _world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = other.Username, Password = other.Password });
+        var fresh = other with { Token = (await login.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("AccessToken").GetString()! };
+        Assert.False(await IsReconnect(fresh));
+        await using var afresh = await RealtimeClient.Identified(_world, fresh);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => afresh.ReceiveType(3017, timeoutMs: 300));
+    }
+
+    private async Task<bool> IsReconnect(Player player)
+    {
+        var servers = await _world.Master.SendAsync(player.Request(HttpMethod.Get, "/api/Nurbo/GetServers?PlatformId=ANDROID"));
+        return (await servers.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("IsReconnect").GetBoolean();
     }
 
     [Fact]

@@ -176,6 +176,13 @@ internal sealed class TypingRaceShotDirector : ShotScript
                 Press(content[done.Length]);
             return false;
         });
+        if (level == 0)
+        {
+            // The answer's points on their way to the score, the bonus after them.
+            Until(() => Race!.myPlayer?.pointEffectObject?.normal is { GameObject.ActiveSelf: true }, frames: 300);
+            Wait(15);
+            Shot("race-points-flying");
+        }
         if (level == 1)
         {
             Wait(5);

@@ -161,6 +161,8 @@ public sealed class LocalWorld : IAsyncDisposable
             _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
         roomMessages.QuickRace = quickRace;
         roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
+        var reconnects = new Minigames.Rooms.MatchReconnects(Rooms, presence);
+        roomMessages.Reconnects = reconnects;
         var socialSeed = Social.SocialSeed.Load(seedFolder);
         // Read once per world from its own folder, so two worlds in one process never share a seed.
         var uiSeed = Ui.UiSeed.Load(seedFolder);
@@ -211,6 +213,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new Learning.LearningProgress(Learning.LearningSeed.Load(seedFolder), _time));
             services.AddSingleton(learningMedia);
             services.AddSingleton(quickRace);
+            services.AddSingleton(reconnects);
             services.AddSingleton(typingRace);
             services.AddSingleton(provider => new Speech.EspeakSynthesizer(_options.SpeechProgram, provider.GetRequiredService<ILogger<Speech.EspeakSynthesizer>>()));
             Shop.ShopApi.AddServices(services, seedFolder, _time);

@@ -63,7 +63,7 @@ internal sealed class RealtimeServer(
     private void Leave(RealtimeSession session)
     {
         if (session.UserId is { } user && presence.Find(user) == session)
-            rooms?.Disconnected(user);
+            rooms?.Disconnected(user, session.SessionId);
         if (presence.Leave(session))
         {
             playClock?.Offline(session.UserId!);
@@ -132,13 +132,15 @@ internal sealed class RealtimeServer(
         // The reply goes before the session is among those present: what the world pushes to present players
         // (drops, broadcasts) must not reach a client ahead of its identification.
         Reply(session, NotifyType.IdentifySuccess, new ParentExpiredTime(-1));
-        if (presence.Enter(session) is { } replaced)
+        var replaced = presence.Enter(session);
+        if (replaced is not null)
         {
             // The same account logged in again elsewhere: the older connection is told and closed.
             replaced.Connection.Send(NotifyType.HasOtherLogin, null);
             replaced.Connection.CloseWhenSent();
         }
         playClock?.Online(owner);
+        rooms?.Identified(session, replaced);
         if (redDots is not null)
             Reply(session, Users.RedDotNotices.Type, redDots.Current(owner));
         rollingNotices?.Identified(session);

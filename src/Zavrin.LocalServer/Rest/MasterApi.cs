@@ -14,14 +14,15 @@ internal static class MasterApi
 {
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet("/api/Nurbo/GetServers", (HttpContext http, ServerPorts ports, TokenService tokens, SeedData seed) =>
+        app.MapGet("/api/Nurbo/GetServers", (HttpContext http, ServerPorts ports, TokenService tokens, SeedData seed, Minigames.Rooms.MatchReconnects reconnects) =>
                 new ConnectMasterResponseModel(
                     tokens.RealtimeKey(http.SessionId()),
                     new SocketConfigModel("udp-local", "127.0.0.1", ports.Udp, ports.Udp),
                     new SocketConfigModel("tcp-local", "127.0.0.1", ports.Realtime, ports.Realtime),
                     http.UserId(),
                     seed.Channels(),
-                    IsReconnect: false))
+                    // Only this login coming back to the match it dropped out of reconnects; a new login starts afresh.
+                    IsReconnect: reconnects.IsReconnect(http.SessionId(), http.UserId())))
             .AddEndpointFilter<RequireUserFilter>();
 
         // Also answers "getplayers?UserIds=": routes match without regard to case.

@@ -123,4 +123,11 @@ public sealed class StickBridge : Behaviour
     public void ResetRotation() => SetAngle(0);
 
     public void SetPosition(Vector3 position) => Base = position;
+
+    /// <summary>The stick's body: kinematic while the play turns it, physical when let go.</summary>
+    public StickRigidbody? rb;
+
+    public void DisableRigidbodyEffect() => rb?.SetKinematic(true);
+
+    public void EnableRigidbodyEffect() => rb?.SetKinematic(false);
 }

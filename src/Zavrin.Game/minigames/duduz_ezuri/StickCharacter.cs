@@ -48,6 +48,14 @@ public sealed class StickPlayerAnimation : Behaviour
     public RectTransform skeletonAnimation = null!;
     public Image? body;
     public StickPlayer player = null!;
+
+    /// <summary>Where the crane piece is thrown from (a mark on the character's feet), and the template of that piece.</summary>
+    public RectTransform? positionCrane;
+    public string? crance;
+
+    /// <summary>The thrown crane's kick and spin.</summary>
+    public static readonly Vector3 CraneImpulse = new(0, 10, 0), CraneSpin = new(0, 0, 10);
+
     private bool _isMovingUnderWater;
     private bool _physical;
     private float _fallSpeed;
@@ -80,7 +88,32 @@ public sealed class StickPlayerAnimation : Behaviour
 
     public void Fail() => (_physical, _fallSpeed) = (true, 0);
 
-    public void Fall() => Play(FallName);
+    /// <summary>The character tips over onto its side in 0.4 s; a frame later its crane flies off.</summary>
+    public void Fall()
+    {
+        Play(FallName);
+        var angle = 0f;
+        Tweens.To(() => angle, v =>
+        {
+            angle = v;
+            skeletonAnimation.LocalRotation = MathUtilRotation(v);
+        }, 90, 0.4f).SetTarget(skeletonAnimation);
+        StartRoutine(ThrowCrane());
+    }
+
+    private IEnumerator ThrowCrane()
+    {
+        yield return null;
+        if (crance is null || positionCrane is null || player.Transform.Parent is not { } world)
+            yield break;
+        if (EngineRuntime.Current.Templates.Instantiate<StickRigidbody>(crance, world, ui: true) is not { } piece)
+            yield break;
+        // The mark stands on the character's feet, so its place is the feet's and its own added.
+        piece.Position = player.Position + StickSpace.Of(positionCrane);
+        piece.isKinematic = false;
+        piece.AddForce(CraneImpulse);
+        piece.AddTorque(CraneSpin);
+    }
 
     public void KillMoveByRigidbody() => _physical = false;
 
@@ -162,7 +195,8 @@ public sealed class StickPlayerAnimation : Behaviour
     private void Play(string animation)
     {
         Current = animation;
-        skeletonAnimation.LocalRotation = animation == FallName ? MathUtilRotation(90) : Quaternion.Identity;
+        skeletonAnimation.KillTweens();
+        skeletonAnimation.LocalRotation = Quaternion.Identity;
     }
 
     private static Quaternion MathUtilRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);

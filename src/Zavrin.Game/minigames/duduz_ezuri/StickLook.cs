@@ -39,6 +39,7 @@ public static class StickLook
     public const string PillarTemplate = "Stick/Pillar";
     public const string BridgeTemplate = "Stick/Bridge";
     public const string CloudTemplate = "Stick/Cloud";
+    public const string CraneTemplate = "Stick/Crane";
 
     private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
     private static readonly RuntimeLocal<int> PillarColorSlot = new();
@@ -53,6 +54,8 @@ public static class StickLook
             templates.Register(BridgeTemplate, BuildBridge);
         if (!templates.Contains(CloudTemplate))
             templates.Register(CloudTemplate, BuildCloud);
+        if (!templates.Contains(CraneTemplate))
+            templates.Register(CraneTemplate, BuildCrane);
         if (!templates.Contains(WaveTemplate))
             templates.Register(WaveTemplate, BuildWave);
     }
@@ -304,11 +307,29 @@ public static class StickLook
         root.AddComponent<ItemPoolEmpty>();
     }
 
+    /// <summary>The paper crane the character wears on its head, thrown off when it falls; it is gone three seconds later.</summary>
+    private static void BuildCrane(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(44, 30));
+        var body = UiFactory.Sliced(root.Transform, "Body", UiSprites.Pill, new Color(0.95f, 0.95f, 1f));
+        UiFactory.Place(body.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(40, 16));
+        foreach (var (x, turn) in new[] { (-8f, -35f), (8f, 35f) })
+        {
+            var wing = UiFactory.Sliced(root.Transform, "Wing", UiSprites.Pill, new Color(0.9f, 0.2f, 0.25f));
+            UiFactory.Place(wing.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, -4), new Vector2(26, 10));
+            wing.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180);
+        }
+        root.AddComponent<StickRigidbody>();
+        root.AddComponent<AutoDestroyComponent>().duration = 3;
+    }
+
     private static void BuildBridge(GameObject root)
     {
         var rect = root.RectTransform!;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero);
         var bridge = root.AddComponent<StickBridge>();
+        bridge.rb = root.AddComponent<StickRigidbody>();
         for (var i = 0; i < 48; i++)
         {
             var piece = UiFactory.Sliced(root.Transform, "Piece", UiSprites.Pill, i % 2 == 0 ? new Color(0.55f, 0.32f, 0.16f) : new Color(0.66f, 0.42f, 0.2f));
@@ -363,9 +384,13 @@ public static class StickLook
             UiFactory.Place(leg.RectTransform, new Vector2(0.5f, 1), new Vector2(x, 0), new Vector2(16, 24));
         }
         feet.GameObject.Tag = LoopBackground.PlayerTag;
+        // The crane sits over the headband: where it is thrown from when the character falls.
+        var crane = GameObject.CreateUI("Crane", feet).RectTransform!;
+        (crane.AnchorMin, crane.AnchorMax, crane.SizeDelta, crane.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0, -98));
         var player = feet.GameObject.AddComponent<StickPlayer>();
         var animation = feet.GameObject.AddComponent<StickPlayerAnimation>();
         (animation.skeletonAnimation, animation.body, animation.player) = (figure, body, player);
+        (animation.positionCrane, animation.crance) = (crane, CraneTemplate);
         return (player, animation);
     }
 

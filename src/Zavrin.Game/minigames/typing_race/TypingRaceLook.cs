@@ -196,8 +196,9 @@ public static class TypingRaceLook
     public static TypingRacePointEffect PointEffect(Transform parent, Transform target)
     {
         var effect = GameObject.CreateUI("PointEffect", parent).AddComponent<TypingRacePointEffect>();
-        effect.normal = Pop(effect.Transform, target, new Vector2(-70, 230), UiTheme.Gold);
-        effect.bonus = Pop(effect.Transform, target, new Vector2(90, 230), UiTheme.Teal.Fill);
+        // Far enough apart that both, grown to half as big again, stand clear of each other.
+        effect.normal = Pop(effect.Transform, target, new Vector2(-140, 230), UiTheme.Gold);
+        effect.bonus = Pop(effect.Transform, target, new Vector2(140, 230), UiTheme.Teal.Fill);
         return effect;
     }
 

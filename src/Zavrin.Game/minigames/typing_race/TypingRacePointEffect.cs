@@ -9,12 +9,16 @@ public sealed class TypingRacePointEffect : Behaviour
     public PointBonus? normal;
     public PointBonus? bonus;
 
-    /// <summary>Flies both to their targets; each arrival calls its action, at once for 0 points.</summary>
-    public void ShowAndMove(int normalPoints, int bonusPoints, Action? normalArrived, Action? bonusArrived)
-    {
-        Fly(normal, normalPoints, normalArrived);
-        Fly(bonus, bonusPoints, bonusArrived);
-    }
+    /// <summary>
+    /// Flies the answer's points to the score, then its bonus (both on their way at once would run into each other);
+    /// each arrival calls its action, at once for 0 points.
+    /// </summary>
+    public void ShowAndMove(int normalPoints, int bonusPoints, Action? normalArrived, Action? bonusArrived) =>
+        Fly(normal, normalPoints, () =>
+        {
+            normalArrived?.Invoke();
+            Fly(bonus, bonusPoints, bonusArrived);
+        });
 
     public void Show(int normalPoints, int bonusPoints)
     {

@@ -39,7 +39,9 @@ public sealed class TutorialLook
         UiFactory.Place(second.RectTransform, new Vector2(0, 0.5f), new Vector2(140, 34), new Vector2(456, 44));
         second.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var skip = UiFactory.Button(canvas.Transform, Common.Utils.GetLocalize("NEWBIE_button_skip"), UiTheme.Orange, null, new Vector2(190, UiTheme.ButtonHeight));
-        UiFactory.Place(skip.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-120, -150), new Vector2(190, UiTheme.ButtonHeight));
+        // At the right edge, well above the jump button and clear of the rolling notice across the bottom, whose close
+        // button a 4:3 screen brings close to the corner.
+        UiFactory.Place(skip.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-24, -260), new Vector2(190, UiTheme.ButtonHeight));
         panel.GameObject.SetActive(false);
         return new TutorialLook { Canvas = canvas, Panel = panel.GameObject, Content = content, Mascot = mascot.GameObject, Inventory = bag.GameObject, Second = second, Skip = skip };
     }

@@ -44,6 +44,8 @@ public enum UiIcon
     Up,
     Microphone,
     Lock,
+    Eye,
+    EyeClosed,
     Refresh,
     Ticket,
     Clock,
@@ -109,6 +111,23 @@ public static class UiIcons
     public static bool IsColored(UiIcon icon) => icon is UiIcon.Coin or UiIcon.Gem or UiIcon.Star or UiIcon.Wood or UiIcon.Stone;
 
     private static Vector2 V(float x, float y) => new(x, y);
+
+    private const int EyePoints = 16;
+
+    // An almond across the icon: its upper curve left to right, then its lower curve right to left.
+    private static Vector2[] EyeOutline()
+    {
+        var points = new Vector2[EyePoints * 2];
+        for (var i = 0; i < EyePoints; i++)
+        {
+            var t = i / (EyePoints - 1f);
+            var x = 12 + t * 104;
+            var bulge = MathF.Sin(t * MathF.PI) * 38;
+            points[i] = V(x, 64 - bulge);
+            points[EyePoints * 2 - 1 - i] = V(x, 64 + bulge);
+        }
+        return points;
+    }
 
     private static void Paint(UiIcon icon, ShapePainter p)
     {
@@ -329,6 +348,19 @@ public static class UiIcons
                 p.FillRing(V(64, 50), 26, 10, W);
                 p.FillRoundedRect(new RectF(28, 54, 72, 60), 12, W);
                 p.EraseCircle(V(64, 80), 8);
+                break;
+            case UiIcon.Eye:
+                p.FillPolygon(EyeOutline(), W);
+                p.EraseCircle(V(64, 64), 22);
+                p.FillCircle(V(64, 64), 13, W);
+                break;
+            case UiIcon.EyeClosed:
+                // The lid shut: a curve smiling downwards, three lashes hanging from it.
+                Vector2 Lid(float t) => V(14 + t * 100, 50 + MathF.Sin(t * MathF.PI) * 28);
+                for (var i = 1; i < EyePoints; i++)
+                    p.FillCapsule(Lid((i - 1) / (EyePoints - 1f)), Lid(i / (EyePoints - 1f)), 6, W);
+                foreach (var t in new[] { 0.22f, 0.5f, 0.78f })
+                    p.FillCapsule(Lid(t), Lid(t) + V((t - 0.5f) * 30, 20), 5, W);
                 break;
             case UiIcon.Refresh:
                 p.FillRing(V(64, 64), 40, 12, W);

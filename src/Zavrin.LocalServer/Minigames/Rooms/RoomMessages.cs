@@ -32,6 +32,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     public const int Started = 3006;
     public const int Kicked = 3015;
     public const int RoomInfo = 3022;
+    public const int ReconnectRoom = 3017;
 
     /// <summary>The players a match needs before its owner may start it.</summary>
     public const int MinPlayers = 2;
@@ -54,6 +55,9 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
 
     /// <summary>The events' knock-out room for a user's quick join when none waits (user id, event id); none when the event has no round to play.</summary>
     public Func<string, string, Room?>? EventRooms { get; set; }
+
+    /// <summary>The logins that dropped out of a running match, to be sent back into it when they come back.</summary>
+    public MatchReconnects? Reconnects { get; set; }
 
     /// <summary>Whether the message puts its sender into play (a room, a quick join, the race, a match), which the parents' limit stops.</summary>
     public static bool StartsPlay(int type) => type is Join or QuickJoin or QuickJoinEvent or QuickJoinTimeout or Start;
@@ -95,11 +99,26 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
         }
     }
 
-    /// <summary>A user whose realtime connection ended leaves a room that is not playing.</summary>
-    public void Disconnected(string userId)
+    /// <summary>A user whose realtime connection ended leaves a room that is not playing; a running match keeps its place for that login.</summary>
+    public void Disconnected(string userId, Guid sessionId)
     {
         if (rooms.RoomOf(userId) is { Status: not (RoomStatus.Playing or RoomStatus.Pause) })
             LeaveRoom(userId);
+        else
+            Reconnects?.Dropped(sessionId, userId);
+    }
+
+    /// <summary>A login back after dropping out of a match that still runs is told its room, to go back into it.</summary>
+    public void Identified(RealtimeSession session, RealtimeSession? replaced)
+    {
+        var user = session.UserId!;
+        // The same login's older connection, still held here, dropped on the client's side.
+        if (replaced is not null && replaced.SessionId == session.SessionId)
+            Reconnects?.Dropped(session.SessionId, user);
+        if (Reconnects?.Take(session.SessionId, user) is not { } room)
+            return;
+        lock (room.Gate)
+            session.Connection.Send(ReconnectRoom, Info(room, user));
     }
 
     internal void JoinRoom(RealtimeSession session, JoinRoomBody? body)

@@ -4,6 +4,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Road;
+using Zavrin.UiKit;
 using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Minigames.QuizArena;
@@ -252,8 +253,17 @@ public sealed class LobbyRoadTests : GameRoadTest
         TapOnScreen(lobby.btnCreateRoom!, "the create button");
         var create = lobby.createPopup!;
         Assert.True(create.GameObject.ActiveSelf);
-        // Nothing chosen before: each list shows its first option.
-        Assert.Equal(["Toán", "Lớp 1", "5 câu", "4 người"], create.ChoiceLabels.Select(label => label?.Value));
+        // Nothing chosen before: each list shows its first option, on among its rows.
+        WaitFor(() => create.ChoiceLabels.Select(label => label?.Value).SequenceEqual(["Toán", "Lớp 1", "5 câu", "4 người"]), "the first options chosen");
+        Assert.Equal([3, 5, 3, 3], create.optionRows.Select(rows => rows.Count));
+        Assert.All(create.optionRows, rows => Assert.True(rows[0].toggle!.IsOn));
+        // Creating costs the room's ticket, shown in its own picture.
+        WaitFor(() => create.imgTicket!.Sprite != UiIcons.Get(UiIcon.Ticket), "the ticket's picture");
+        Assert.Equal(("-1", true), (create.txtTicket!.Value, create.objTicket!.ActiveInHierarchy));
+        // The password's eye shows whether it is hidden.
+        Assert.Equal(UiIcons.Get(UiIcon.EyeClosed), create.imgPasswordType!.Sprite);
+        TapOnScreen(create.imgPasswordType.GameObject.GetComponentInParent<Button>()!, "the password's eye");
+        Assert.Equal((UiIcons.Get(UiIcon.Eye), false), (create.imgPasswordType.Sprite, create.isHidePass));
         Assert.Equal("Bé Thỏ", create.inputName!.Text);
         Assert.False(create.objEventForm!.ActiveSelf);
         create.inputName.Text = "   ";
@@ -266,9 +276,10 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.Equal(MutiplayerCreateRoomPopup.MaxTextLength, create.inputName.Text.Length);
         Assert.Equal(MutiplayerCreateRoomPopup.MaxTextLength, create.inputPassword.Text.Length);
 
-        foreach (var list in new[] { 0, 0, 3 })
-            TapOnScreen(create.ChoiceLabels[list]!.GameObject.GetComponentInParent<Button>()!, "a choice");
+        foreach (var (list, option) in new[] { (0, "Tiếng Anh"), (0, "Khoa học"), (3, "6 người") })
+            TapOnScreen(create.optionRows[list].Single(row => row.txtContent!.Value.StartsWith(option, StringComparison.Ordinal)).toggle!, option);
         Assert.Equal(["Khoa học", "Lớp 1", "5 câu", "6 người"], create.ChoiceLabels.Select(label => label?.Value));
+        Assert.Equal(1, create.optionRows[0].Count(row => row.toggle!.IsOn));
         create.inputName.Text = "  Lớp Na  ";
         create.CreateRoom();
         WaitFor(() => DerevUdeController.Instance is { } arena && arena.GetRoomInfo() is not null, "the new room");
@@ -325,6 +336,9 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.All(entries, entry => Assert.True(entry.objPlayerCount!.ActiveSelf && !entry.objLock!.ActiveSelf));
         Assert.Equal(TextTerms.DEREVUDE_title, entries[0].txtName!.Value);
         WaitFor(() => entries.All(entry => entry.imgIcon!.Sprite?.Texture is { Width: 256 }), "the games' pictures");
+        // The badge leaves the knock-out game's picture, its glove, in sight.
+        var knockOut = entries[2];
+        Assert.False(knockOut.objEvent!.RectTransform!.WorldRect.Overlaps(knockOut.imgIcon!.RectTransform.WorldRect), "the badge covers the game's picture");
 
         entries[0].BtSelect!.OnClick.Invoke();
         WaitFor(() => screen.MutiplayerLobby!.GameObject.ActiveSelf, "the arena's lobby");

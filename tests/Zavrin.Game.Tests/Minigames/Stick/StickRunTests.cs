@@ -108,6 +108,22 @@ public sealed class StickRunTests : LocalWorldClientTest
         Assert.Equal(0, StickSpace.Of(layout).X, 1);
     }
 
+    [Fact]
+    public void A_fall_throws_the_characters_crane_up_spinning_and_it_is_gone_three_seconds_later()
+    {
+        var game = Open();
+        var play = game.gamePlay;
+        Stick(game, 0.3f);
+        StickRigidbody? Thrown() => EngineObject.FindObjectsByType<StickRigidbody>().FirstOrDefault(body => !body.isKinematic && !body.IsDestroyed);
+        GameTimeUntil(() => Thrown() is not null, "the crane thrown off", 5);
+        var crane = Thrown()!;
+        var (from, turn) = (crane.Position, crane.Transform.LocalRotation);
+        Assert.True(from.Y > play.player.Position.Y + 0.5f, $"the crane starts at {from}, not over the character at {play.player.Position}");
+        GameTimeUntil(() => crane.Position.Y > from.Y + 2, "the crane flying up", 1);
+        Assert.NotEqual(turn, crane.Transform.LocalRotation);
+        GameTimeUntil(() => crane.IsDestroyed, "the crane gone", 3.5);
+    }
+
     /// <summary>Holds until the stick is <paramref name="share"/> of the way to the next pillar's middle, then lets go.</summary>
     private void Stick(StickGameManager game, float share)
     {

@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.LocalServer.Minigames.TypingRace;
 using Zavrin.TestKit.TimeLimits;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Minigames.TypingRace;
 
@@ -16,7 +17,13 @@ public sealed class TypingRaceBotRoadTests : TypingRaceRoadTest
     {
         EnterCity();
         WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
-        QuickPlayWithTicket(OpenRaceRoom());
+        var screen = OpenRaceRoom();
+        // Both ways to play and the child's holding show the ticket's own picture, each way's cost beside it.
+        var room = screen.RoomGame!;
+        WaitFor(() => new[] { room.imgTicketQuick, room.imgTicketFriend, room.imgTicketTotal }.All(icon => icon!.Sprite != UiIcons.Get(UiIcon.Ticket)),
+            "the ticket's picture on both costs and the holding");
+        Assert.Equal(("-1", "-1"), (room.txtTicketQuick!.Value, room.txtTicketFriend!.Value));
+        QuickPlayWithTicket(screen);
 
         // Nobody comes: the world's wait runs out and it tells the device to race bots.
         WorldClock.Skip(TypingRaceTimings.Default.QuickPlayTimeout);

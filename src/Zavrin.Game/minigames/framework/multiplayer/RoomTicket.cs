@@ -1,4 +1,8 @@
+using System.Globalization;
 using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 
@@ -12,6 +16,37 @@ public sealed class RoomTicket
 
     /// <summary>The configuration of <paramref name="gameType"/>, when the game has one.</summary>
     public static DerevUdeConfigDto? Config(GameType gameType) => MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(gameType);
+
+    /// <summary>
+    /// Shows what entering costs: the ticket's picture and its count taken off ("-1"); nothing when the game's entry
+    /// is free. The picture comes from the content and replaces the icon when it arrives, unless the screen has gone.
+    /// </summary>
+    public static async Task ShowCost(DerevUdeConfigDto? config, GameObject? holder, Text? count, Image? icon)
+    {
+        if (config is null || !Utils.IsHasConfigTicket(config.TicketId, config.TicketNumber))
+        {
+            holder?.SetActive(false);
+            return;
+        }
+        holder?.SetActive(true);
+        if (count is not null)
+            count.Value = (-config.TicketNumber).ToString(CultureInfo.InvariantCulture);
+        await ShowPicture(config.TicketId!, icon);
+    }
+
+    /// <summary>Puts the ticket's own picture into each icon still on screen once it has come from the content.</summary>
+    public static async Task ShowPicture(string ticketId, params Image?[] icons)
+    {
+        var texture = await ContentController.Instance.GetImageById(ticketId);
+        if (texture is null)
+            return;
+        var sprite = new Sprite(texture);
+        foreach (var icon in icons)
+        {
+            if (icon is not null && icon.IsAlive())
+                (icon.Sprite, icon.Color) = (sprite, Color.White);
+        }
+    }
 
     /// <summary>Whether entering costs a ticket: only a configured ticket item with a count above 0, as in the lobby.</summary>
     public static bool Needed(GameType gameType) => Config(gameType) is { } config && Utils.IsHasConfigTicket(config.TicketId, config.TicketNumber);

@@ -82,19 +82,7 @@ public sealed class JoinRoomPopup : Behaviour
         }
     }
 
-    private async Task ShowTicket(GameType gameType)
-    {
-        if (RoomTicket.Config(gameType) is not { } config || !Utils.IsHasConfigTicket(config.TicketId, config.TicketNumber))
-        {
-            objTicket?.SetActive(false);
-            return;
-        }
-        objTicket?.SetActive(true);
-        SetText(txtTicket, (-config.TicketNumber).ToString(CultureInfo.InvariantCulture));
-        var texture = await ContentController.Instance.GetImageById(config.TicketId!);
-        if (texture is not null && imgTicket is not null && !IsDestroyed)
-            (imgTicket.Sprite, imgTicket.Color) = (new Sprite(texture), Color.White);
-    }
+    private Task ShowTicket(GameType gameType) => RoomTicket.ShowCost(RoomTicket.Config(gameType), objTicket, txtTicket, imgTicket);
 
     public void Hide() => GameObject.SetActive(false);
 

@@ -27,6 +27,7 @@ public sealed class MutilplayerRoomGame : Behaviour
     public CartEquipmentView? cartEquipmentView;
     public AvatarDisplay? avatar;
     public Image? expBar;
+    public Image? imgTicketQuick, imgTicketFriend, imgTicketTotal;
     public MutiplayerGameSelect? gameSelect;
     private InventoryItemVariable? _watched;
 
@@ -48,9 +49,12 @@ public sealed class MutilplayerRoomGame : Behaviour
     {
         AnalyticsManager.Instance.LogEventWithParameter("JoinArenaLobby", new Dictionary<string, object?> { ["ArenaName"] = gameType.ToString() });
         _gametype = gameType;
-        var cost = RoomTicket.Config(gameType) is { } config ? (-config.TicketNumber).ToString(CultureInfo.InvariantCulture) : "0";
+        var config = RoomTicket.Config(gameType);
+        var cost = config is not null ? (-config.TicketNumber).ToString(CultureInfo.InvariantCulture) : "0";
         SetText(txtTicketQuick, cost);
         SetText(txtTicketFriend, cost);
+        if (config?.TicketId is { Length: > 0 } ticketId)
+            RoomTicket.ShowPicture(ticketId, imgTicketQuick, imgTicketFriend, imgTicketTotal).Forget("The typing race's ticket pictures");
         SetText(txtTitle, Utils.GetLocalize(gameType.ToString()));
         await ticket.InitTicket(gameType);
         if (IsDestroyed)
@@ -172,15 +176,16 @@ public sealed class MutilplayerRoomGame : Behaviour
         screen.expBar.FillMethod = FillMethod.Horizontal;
         var tickets = UiFactory.Sliced(me, "Tickets", UiSprites.Pill, UiTheme.Gold);
         UiFactory.Place(tickets.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 374), new Vector2(260, 64));
-        var ticketIcon = UiFactory.Icon(tickets.Transform, UiIcon.Ticket, 42, UiTheme.Title);
-        UiFactory.Place(ticketIcon.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
+        screen.imgTicketTotal = UiFactory.Icon(tickets.Transform, UiIcon.Ticket, 48, UiTheme.Title);
+        UiFactory.Place(screen.imgTicketTotal.RectTransform, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(48, 48));
         screen.txtTicketTotal = LobbyLook.Caption(tickets.Transform, "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 56), UiTheme.TitleText,
             UiTheme.Ink, Engine.UI.Core.TextAnchor.MiddleCenter, bold: true);
         screen.btnAddTicket = UiFactory.IconButton(tickets.Transform, UiIcon.Plus, UiTheme.Green, null, 52);
         UiFactory.Place(screen.btnAddTicket.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(52, 52));
 
-        (screen.btnQuickPlay, screen.txtTicketQuick) = PlayButton(card, TypingRaceTerms.TYPINGRACE_quick_play, UiTheme.Orange, new Vector2(-60, 150));
-        (screen.btnPlayWithFriend, screen.txtTicketFriend) = PlayButton(card, TypingRaceTerms.TYPINGRACE_play_with_friend, UiTheme.Teal,
+        (screen.btnQuickPlay, screen.txtTicketQuick, screen.imgTicketQuick) = PlayButton(card, TypingRaceTerms.TYPINGRACE_quick_play, UiTheme.Orange,
+            new Vector2(-60, 150));
+        (screen.btnPlayWithFriend, screen.txtTicketFriend, screen.imgTicketFriend) = PlayButton(card, TypingRaceTerms.TYPINGRACE_play_with_friend, UiTheme.Teal,
             new Vector2(-60, 370));
         if (MasterManager.DataManager?.UserDataVariable is { } user)
             screen.cartEquipmentView = ShopPopups.EquipmentCart(canvas, user.TotalGold, withAmount: true);
@@ -189,16 +194,19 @@ public sealed class MutilplayerRoomGame : Behaviour
         return screen;
     }
 
-    private static (Button Button, Text Cost) PlayButton(RectTransform card, string caption, ButtonStyle style, Vector2 at)
+    // A play button with what it costs in its corner: the ticket's picture and the count taken off.
+    private static (Button Button, Text Cost, Image Ticket) PlayButton(RectTransform card, string caption, ButtonStyle style, Vector2 at)
     {
         var button = UiFactory.Button(card, caption, style, null, new Vector2(560, 150));
         UiFactory.Place(button.GameObject.RectTransform!, new Vector2(1, 0), at, new Vector2(560, 150));
         if (UiFactory.CaptionOf(button) is { } text)
             text.FontSize = 40;
         var costPill = UiFactory.Sliced(button.Transform, "Cost", UiSprites.Pill, UiTheme.Paper);
-        UiFactory.Place(costPill.RectTransform, new Vector2(1, 0), new Vector2(-14, 12), new Vector2(110, 44));
-        var cost = LobbyLook.Caption(costPill.Transform, "-1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 40), UiTheme.ButtonText, UiTheme.Ink,
+        UiFactory.Place(costPill.RectTransform, new Vector2(1, 0), new Vector2(-14, 12), new Vector2(124, 48));
+        var icon = UiFactory.Icon(costPill.Transform, UiIcon.Ticket, 40, UiTheme.Pink.Fill);
+        UiFactory.Place(icon.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40));
+        var cost = LobbyLook.Caption(costPill.Transform, "-1", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(60, 40), UiTheme.ButtonText, UiTheme.Ink,
             Engine.UI.Core.TextAnchor.MiddleCenter, bold: true);
-        return (button, cost);
+        return (button, cost, icon);
     }
 }

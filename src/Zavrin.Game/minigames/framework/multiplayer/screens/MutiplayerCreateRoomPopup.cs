@@ -1,13 +1,13 @@
+using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -15,7 +15,7 @@ namespace Zavrin;
 /// Creates a room with a name, an optional password and one choice in each of the game's condition lists, then
 /// enters it; the choices are remembered per game for the next time.
 /// </summary>
-public sealed class MutiplayerCreateRoomPopup : Behaviour
+public sealed partial class MutiplayerCreateRoomPopup : Behaviour
 {
     private static readonly string[] Lists = ["SUBJECT", "GRADE", "NUMBER_QUESTION", "LIMIT_PLAYER"];
 
@@ -32,97 +32,54 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
     public bool isHidePass = true;
     public const int MaxTextLength = 16;
     public GameObject? objNormalForm, objEventForm;
-    public Button? btnGameMode;
     public Toggle? toggleViewer;
     public int gameModeIndex;
+
+    /// <summary>The password's show and hide button: its icon shows the hidden or the visible sprite.</summary>
+    public Image? imgPasswordType;
+    public Sprite? spriteHidePassword, spriteShowPassword;
+
+    /// <summary>What entering costs: the ticket's picture and the count taken off.</summary>
+    public GameObject? objTicket;
+    public Text? txtTicket;
+    public Image? imgTicket;
+
+    /// <summary>The option rows of the subject, grade, number of questions and most players, each list in its own group.</summary>
+    public readonly List<ToggleItem>[] optionRows = [[], [], [], []];
+    public readonly ToggleGroup?[] optionGroups = new ToggleGroup?[4];
+
+    /// <summary>The knock-out form's two modes, scored and knock-out, as rows of one group.</summary>
+    public readonly List<ToggleItem> gameModeRows = [];
+
     private readonly Text?[] _choices = new Text?[4];
 
-    /// <summary>The labels of the chosen subject, grade, number of questions and most players; a tap on one takes the next option.</summary>
+    /// <summary>The labels of the chosen subject, grade, number of questions and most players.</summary>
     public IReadOnlyList<Text?> ChoiceLabels => _choices;
-
-    public static MutiplayerCreateRoomPopup Build(Transform parent)
-    {
-        var (card, title, close) = LobbyLook.Popup(parent, "CreateRoom", new Vector2(760, 640));
-        title.Value = LobbyTerms.ROOM_create_title;
-        var popup = card.Parent!.GameObject.AddComponent<MutiplayerCreateRoomPopup>();
-        close.OnClick.AddListener(popup.Back);
-        popup.inputName = Field(card, LobbyTerms.ROOM_create_name, 84, ContentType.Standard);
-        popup.inputPassword = Field(card, LobbyTerms.ROOM_create_password, 176, ContentType.Password);
-        popup.inputName.CharacterLimit = MaxTextLength;
-        popup.inputPassword.CharacterLimit = MaxTextLength;
-        popup.inputName.OnValueChanged.AddListener(_ => { if (popup.txtError is not null) popup.txtError.Value = string.Empty; });
-        var eye = UiFactory.IconButton(popup.inputPassword.Transform, UiIcon.Camera, UiTheme.Gray, popup.ChangePasswordType, 48);
-        UiFactory.Place(eye.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(48, 48));
-        var captions = new[] { LobbyTerms.ROOM_create_subject, LobbyTerms.ROOM_create_grade, LobbyTerms.ROOM_create_questions, LobbyTerms.ROOM_create_players };
-        for (var i = 0; i < 4; i++)
-        {
-            var list = i;
-            var y = 276 + i * 64;
-            LobbyLook.Caption(card, captions[i], new Vector2(0, 0), new Vector2(50, y), new Vector2(220, 56), bold: true);
-            var choice = UiFactory.Button(card, string.Empty, UiTheme.Yellow, () => popup.Next(list), new Vector2(400, 56));
-            UiFactory.Place(choice.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(300, y), new Vector2(400, 56));
-            popup._choices[i] = UiFactory.CaptionOf(choice);
-        }
-        EventForm(card, popup);
-        popup.txtError = LobbyLook.Caption(card, string.Empty, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(660, 40), UiTheme.BodyText,
-            UiTheme.Red.Fill, TextAnchor.MiddleCenter);
-        var create = UiFactory.Button(card, LobbyTerms.ROOM_create_button, UiTheme.Green, popup.CreateRoom);
-        UiFactory.Place(create.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(260, UiTheme.ButtonHeight));
-        popup.GameObject.SetActive(false);
-        return popup;
-    }
-
-    /// <summary>The knock-out form: the room's mode, and for an administrator entering the new room as viewer.</summary>
-    private static void EventForm(RectTransform card, MutiplayerCreateRoomPopup popup)
-    {
-        var form = UiFactory.Row(card, "EventForm", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(660, 56), 20);
-        popup.objEventForm = form.GameObject;
-        popup.btnGameMode = UiFactory.Button(form, string.Empty, UiTheme.Purple, popup.NextGameMode, new Vector2(300, 56));
-        var viewer = GameObject.CreateUI("Viewer", form).AddComponent<Toggle>();
-        viewer.GameObject.RectTransform!.SizeDelta = new Vector2(300, 56);
-        var box = UiFactory.Sliced(viewer.Transform, "Box", UiSprites.Panel, UiTheme.Paper);
-        UiFactory.Place(box.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(48, 48));
-        var mark = UiFactory.Icon(box.Transform, UiIcon.Check, 40, UiTheme.Green.Fill);
-        viewer.TargetGraphic = box;
-        viewer.Graphic = mark;
-        LobbyLook.Caption(viewer.Transform, LobbyTerms.ROOM_join_watch, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(240, 48), bold: true);
-        popup.toggleViewer = viewer;
-        form.GameObject.SetActive(false);
-    }
-
-    private static InputField Field(RectTransform card, string placeholder, float y, ContentType type)
-    {
-        LobbyLook.Caption(card, placeholder, new Vector2(0, 0), new Vector2(50, y), new Vector2(660, 30), UiTheme.SmallText, UiTheme.InkSoft, bold: true);
-        var field = UiFactory.InputField(card, placeholder, new Vector2(660, 58), type);
-        UiFactory.Place(field.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(50, y + 32), new Vector2(660, 58));
-        return field;
-    }
 
     /// <summary>Opens the popup for a game, with the last choices made for it.</summary>
     public void Show(GameType gameType)
     {
-        this.gameType = gameType;
-        config = MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(gameType);
         isCreatingRoom = false;
         if (txtError is not null)
             txtError.Value = string.Empty;
+        GameObject.SetActive(true);
+        this.gameType = gameType;
+        config = MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(gameType);
         if (inputPassword is not null)
             inputPassword.Text = string.Empty;
         isHidePass = false;
         ChangePasswordType();
+        toggleViewer?.SetIsOnWithoutNotify(false);
+        ClearOptions();
         if (inputName is not null)
             inputName.Text = MasterManager.DataManager?.UserDataVariable.Value?.DisplayName ?? string.Empty;
-        toggleViewer?.SetIsOnWithoutNotify(false);
         var isAdmin = MasterManager.DataManager?.UserDataVariable.Value?.UserRole == Model.UserRole.ADMIN;
         objEventForm?.SetActive(gameType == GameType.DEREVUDE_KNOCKOUT);
         toggleViewer?.GameObject.SetActive(isAdmin);
-        gameModeIndex = 0;
-        ShowGameMode();
-        var saved = Lists.Select(list => SaveSystem.Instance.GetInt(Key(list), -1)).ToArray();
-        (subject, grade, numberQuestion, maxPlayer) = (Pick(0, saved[0]), Pick(1, saved[1]), Pick(2, saved[2]), Pick(3, saved[3]));
-        for (var i = 0; i < 4; i++)
-            ShowChoice(i);
-        GameObject.SetActive(true);
+        if (gameType == GameType.DEREVUDE_KNOCKOUT)
+            ShowGameModes();
+        RoomTicket.ShowCost(config, objTicket, txtTicket, imgTicket).Forget("The new room's ticket");
+        StartRoutine(ShowOptions());
     }
 
     public void Hide() => GameObject.SetActive(false);
@@ -141,19 +98,60 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
 
     private string Key(string list) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", gameType, list);
 
-    private List<RoomCondition> Options(int list) => list switch
+    private List<RoomCondition>? Options(int list) => list switch
     {
         0 => config?.Condition?.Subject,
         1 => config?.Condition?.Grade,
         2 => config?.Condition?.Question,
         _ => config?.Condition?.Player,
-    } ?? [];
+    };
 
-    /// <summary>The saved value when the list still offers it, else the list's first.</summary>
-    private int Pick(int list, int saved)
+    private static readonly string[] Captions = ["COMMON_subjects", "LEVEL", "DEREVUDE_create_room_question_package", "DEREVUDE_create_room_max_player"];
+
+    private void ClearOptions()
     {
-        var options = Options(list);
-        return options.Any(o => o.Value == saved) ? saved : options.FirstOrDefault()?.Value ?? 0;
+        for (var list = 0; list < 4; list++)
+        {
+            foreach (var row in optionRows[list])
+                DestroyImmediate(row.GameObject);
+            optionRows[list].Clear();
+            if (_choices[list] is { } label)
+                label.Value = Utils.GetLocalize(Captions[list]);
+        }
+    }
+
+    // The rows are made first and told their select action a frame later, then each list turns on its saved row or
+    // its first one; a create tapped before then sends the first options.
+    private IEnumerator ShowOptions()
+    {
+        if (config?.Condition is null)
+            yield break;
+        var saved = Lists.Select(list => SaveSystem.Instance.GetInt(Key(list), -1)).ToArray();
+        var savedRows = new ToggleItem?[4];
+        for (var list = 0; list < 4; list++)
+        {
+            if (Options(list) is not { } options || optionGroups[list] is not { } group)
+                continue;
+            if (options.Count > 0)
+                Chosen(list) = options[0].Value;
+            foreach (var option in options)
+            {
+                var row = OptionRow(group.Transform, options.Count);
+                row.ShowSaveIndex(option.Value, Utils.GetLocalize(option.Key ?? string.Empty), group, null);
+                optionRows[list].Add(row);
+                if (option.Value == saved[list])
+                    savedRows[list] = row;
+            }
+        }
+        yield return new WaitForEndOfFrame();
+        Action<int, string>[] selects = [SelectSubject, SelectGrade, SelectQuestionNumber, SelectLimitPlayer];
+        for (var list = 0; list < 4; list++)
+        {
+            foreach (var row in optionRows[list])
+                row.SetCallBack(selects[list]);
+        }
+        for (var list = 0; list < 4; list++)
+            (savedRows[list] ?? optionRows[list].FirstOrDefault())?.SetIsOn(true);
     }
 
     private ref int Chosen(int list)
@@ -165,19 +163,6 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
             case 2: return ref numberQuestion;
             default: return ref maxPlayer;
         }
-    }
-
-    private void Next(int list)
-    {
-        var options = Options(list);
-        if (options.Count == 0)
-            return;
-        var current = Chosen(list);
-        var at = options.FindIndex(o => o.Value == current);
-        var next = options[(at + 1) % options.Count];
-        var text = Utils.GetLocalize(next.Key ?? string.Empty);
-        Action<int, string> select = list switch { 0 => SelectSubject, 1 => SelectGrade, 2 => SelectQuestionNumber, _ => SelectLimitPlayer };
-        select(next.Value, text);
     }
 
     public void SelectSubject(int value, string text) => Select(0, value, text);
@@ -200,18 +185,20 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
         isHidePass = !isHidePass;
         if (inputPassword is not null)
             inputPassword.ContentType = isHidePass ? ContentType.Password : ContentType.Standard;
+        if (imgPasswordType is not null)
+            imgPasswordType.Sprite = isHidePass ? spriteHidePassword : spriteShowPassword;
     }
 
-    private void NextGameMode()
+    // The two modes in the order of their numbers, the scored one on.
+    private void ShowGameModes()
     {
-        gameModeIndex = (gameModeIndex + 1) % 2;
-        ShowGameMode();
-    }
-
-    private void ShowGameMode()
-    {
-        if (btnGameMode is not null && UiFactory.CaptionOf(btnGameMode) is { } caption)
-            caption.Value = Utils.GetLocalizeDropdownGameMode((GameModeEnums)gameModeIndex);
+        gameModeIndex = 0;
+        for (var i = 0; i < gameModeRows.Count; i++)
+        {
+            var row = gameModeRows[i];
+            row.ShowSaveIndex(i, Utils.GetLocalizeDropdownGameMode((GameModeEnums)i), row.toggle!.Group!, (value, _) => gameModeIndex = value);
+        }
+        gameModeRows.FirstOrDefault()?.SetIsOn(true);
     }
 
     /// <summary>The server's refusal, in the child's words when it names a term.</summary>
@@ -230,13 +217,6 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
         if (txtError is not null)
             txtError.Value = string.IsNullOrEmpty(message) ? string.Empty : Utils.GetLocalize(message);
         isCreatingRoom = false;
-    }
-
-    private void ShowChoice(int list)
-    {
-        var value = Chosen(list);
-        if (_choices[list] is { } label)
-            label.Value = Options(list).FirstOrDefault(o => o.Value == value)?.Key is { } key ? Utils.GetLocalize(key) : "-";
     }
 
     public void CreateRoom()

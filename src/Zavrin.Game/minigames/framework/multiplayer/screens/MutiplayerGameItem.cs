@@ -85,7 +85,8 @@ public sealed class MutiplayerGameItem : Behaviour
         item.objLock = UiFactory.Icon(data, UiIcon.Lock, 48, Color.White).GameObject;
         UiFactory.Place(item.objLock.RectTransform!, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(48, 48));
         var badge = UiFactory.Sliced(data, "Event", UiSprites.Pill, UiTheme.Red.Fill);
-        UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(14, 14), new Vector2(200, 40));
+        // Astride the tile's top edge, above the game's picture, which it would otherwise cover.
+        UiFactory.Place(badge.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -20), new Vector2(200, 40));
         LobbyLook.Caption(badge.Transform, TextTerms.DEREVUDE_mode_knockout, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), UiTheme.SmallText,
             Color.White, TextAnchor.MiddleCenter, bold: true).HorizontalOverflow = HorizontalWrapMode.Overflow;
         item.objEvent = badge.GameObject;

@@ -164,6 +164,30 @@ internal sealed class EventShotDirector : ShotScript
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
         Wait(90);
         Shot("event-screen-daily-login");
+        // The first day's gift taken: the world's notice brings its reward popup, and the display's gold follows.
+        long gold = 0;
+        Do(() =>
+        {
+            gold = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
+            var detail = (CollectLetterEventDetail)Screen!.CurrentEventDetail!;
+            detail.Missions.First(m => m.Model!.Id == "login-day-1").buttonExchange!.OnClick.Invoke();
+        });
+        Until(() => FindObjectsByType<EventRewardPopup>().Any(p => p.IsAlive() && p.GameObject.ActiveInHierarchy && p.btnClose!.GameObject.ActiveInHierarchy)
+            && MasterManager.DataManager!.UserDataVariable.TotalGold.Value == gold + 50);
+        Wait(20);
+        Shot("event-daily-login-reward");
+        Do(() => FindObjectsByType<EventRewardPopup>().First(p => p.IsAlive() && p.GameObject.ActiveInHierarchy).ClickClose());
+        Until(() => !FindObjectsByType<EventRewardPopup>().Any(p => p.IsAlive() && p.GameObject.ActiveInHierarchy));
+        Wait(30);
+        Shot("event-daily-login-taken");
+        // Back in the city the display shows the gold the day paid; then the screen again.
+        Do(() => Screen!.RaiseButtonBack());
+        Until(() => Screen is null && UIGlobalScreen.Instance is { IsShown: true });
+        Wait(40);
+        Shot("hud-gold-after-daily-login");
+        Do(() => UIGlobalScreen.Instance!.BtnEvent!.OnClick.Invoke());
+        Until(() => Screen is { CurrentEventDetail: not null } s && s.Rows.Any(r => r.GetId() == "event-sessional-spring") && s.Rows.Any(r => r.GetId() == "ev-quiz-cup"));
+        Wait(30);
         // The sessional event drops its own picture over the screen while it is shown.
         Do(() => Screen!.Rows.First(r => r.GetId() == "event-sessional-spring").btn!.OnClick.Invoke());
         Until(() => Screen is { particleImageDrop: { Picture: not null, Particles.ParticleCount: >= 20 } });
@@ -196,6 +220,23 @@ internal sealed class EventShotDirector : ShotScript
             });
             Wait(20);
             Shot(name);
+            if (name != "tournament-match-open")
+                continue;
+            // Round 1 is a Single round: its ranking by room, the rooms in a drop-down.
+            Do(() => Cup!.btnRanking!.OnClick.Invoke());
+            Until(() => Screen!.leaderBoard is { GameObject.ActiveInHierarchy: true, Loading.IsCompleted: true, Rows.Count: > 0 } board
+                && board.Rows.All(r => r.avatarDisplay is { imgBodyAvatar.Sprite: not null }));
+            Wait(40);
+            Shot("tournament-single-ranking");
+            Do(() => Screen!.leaderBoard!.dropdownRoomID!.Show());
+            Wait(20);
+            Shot("tournament-single-rooms");
+            Do(() =>
+            {
+                Screen!.leaderBoard!.dropdownRoomID!.Hide();
+                Screen.leaderBoard.OnClickBack();
+            });
+            Wait(20);
         }
         Do(() => Cup!.btnRanking!.OnClick.Invoke());
         Until(() => FindObjectsByType<LeaderBoardTournamentModeFree>().Any(b => b.GameObject.ActiveInHierarchy && b.Rows.Count > 0));

@@ -1,6 +1,9 @@
 using Zavrin.Common;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -8,8 +11,9 @@ namespace Zavrin.Shots;
 
 /// <summary>
 /// Screenshots of the quest board reached as a child reaches it: the head-up display's mini quest list folded and
-/// unfolded, the board it opens (Day tab, first quest), a quest sent to the claimable list by its go-to button, the
-/// claimable quest selected, the board after the claim, then the entrusted quests: the period choice, the day's ring
+/// unfolded, its entrust button's period choice, the board it opens (Day tab, first quest), a quest sent to the
+/// claimable list by its go-to button, the claimable quest selected, its claim refused while the world has counted
+/// no match, the claim paid once it has, the board after the claim, then the entrusted quests: the period choice, the day's ring
 /// of quest cards and a quest's detail; back in the city, the bag with the red dots of the new outfit on its tabs, and
 /// a level-up and a new-achievement popup one after the other. Meant for a fresh data folder.
 /// </summary>
@@ -45,6 +49,15 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Do(() => Mini!.btnExpand.OnClick.Invoke());
         Wait(30);
         Shot("hud-mini-quests");
+        // The list's second button opens the entrusted quests straight away.
+        Do(() => Mini!.btnOpenEntrust.OnClick.Invoke());
+        Until(() => Shown<EntrustFilterScreen>() is not null);
+        Wait(30);
+        Shot("mini-entrust-filter");
+        Do(() => Shown<EntrustFilterScreen>()!.btnClose.OnClick.Invoke());
+        Until(() => Mini is { scroller.Items.Count: 4 } && Shown<EntrustFilterScreen>() is null);
+        Do(() => Mini!.btnExpand.OnClick.Invoke());
+        Wait(30);
 
         Do(() => Mini!.btnOpenQuest.OnClick.Invoke());
         Until(() => Board is { scrollerProgress.Items.Count: 4 });
@@ -57,6 +70,15 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Do(() => Board!.scrollerDone.Items[0].Btn.OnClick.Invoke());
         Wait(30);
         Shot("board-claimable");
+        // The quest done on the device only: the world has counted no match today and refuses in words.
+        Do(() => Board!.btnClaim.OnClick.Invoke());
+        Until(() => Shown<NoticePopup>() is not null);
+        Wait(30);
+        Shot("board-claim-refused");
+        Do(() => Shown<NoticePopup>()!.btnConfirm!.OnClick.Invoke());
+        Until(() => Shown<NoticePopup>() is null);
+        // The child's five matches of the day, as the world records them; the claim pays now.
+        Do(() => PlayedToday(User.Value!.Id!, gameType: 1, runs: 5));
         Do(() => Board!.btnClaim.OnClick.Invoke());
         Until(() => Shown<EventRewardPopup>() is { btnClose.GameObject.ActiveInHierarchy: true } && Board is { scrollerDone.Items.Count: 0 });
         Wait(20);
@@ -119,5 +141,25 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Wait(90);
         Shot("achievement-popup");
         End();
+    }
+
+    private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
+
+    /// <summary>Ended runs of a game today in the world's own records.</summary>
+    private static void PlayedToday(string userId, int gameType, int runs)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
+        connection.Open();
+        var now = DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < runs; i++)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at, reply, ended_at) VALUES ($id, $user, $game, 0, $now, '{}', $now)";
+            command.Parameters.AddWithValue("$id", Guid.NewGuid().ToString("N"));
+            command.Parameters.AddWithValue("$user", userId);
+            command.Parameters.AddWithValue("$game", gameType);
+            command.Parameters.AddWithValue("$now", now);
+            command.ExecuteNonQuery();
+        }
     }
 }

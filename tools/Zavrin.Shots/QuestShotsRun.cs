@@ -79,6 +79,14 @@ internal sealed class QuestShotDirector : ShotScript
         Do(() => Quests!.tabButtonDailyQuest!.OnClick.Invoke());
         Wait(40);
         Shot("quest-daily");
+        // The log-in quest claimed: its row turns done, ticked, and after the reload stands last, where the list is scrolled.
+        Do(() => Quests!.DailyQuestSceen!.Rows[0].btnItem!.OnClick.Invoke());
+        Until(() => Reward is { btnClose.GameObject.ActiveInHierarchy: true });
+        Do(() => Reward!.ClickClose());
+        Until(() => Reward is null && Quests!.DailyQuestSceen!.Rows[^1].Quest?.Value?.status == UserQuestStatus2.DONE);
+        Do(() => Quests!.DailyQuestSceen!.GetComponentInChildren<Zavrin.Engine.UI.Controls.ScrollRect>()!.VerticalNormalizedPosition = 0);
+        Wait(30);
+        Shot("quest-daily-claimed");
         Do(() => Quests!.tabButtonMainQuest!.OnClick.Invoke());
         Wait(40);
         Shot("quest-main");

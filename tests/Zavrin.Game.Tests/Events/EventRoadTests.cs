@@ -148,10 +148,15 @@ public sealed class EventRoadTests : GameRoadTest
         var board = Screen.leaderBoard!;
         WaitFor(() => board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the first room's ranking");
         Assert.Equal(("room-a", "Trận 1"), (board.CurrentRoomId, board.dropdownRoomID!.CaptionText!.Value));
-        // The seed's players read as names, each row with its player's figure in the default clothes.
+        // The seed's players read as names, each row with its player's figure: the row's own look, else the default frame and clothes.
         Assert.Contains(board.Rows, r => r.txtName!.Value == "Lily");
-        WaitFor(() => board.Rows.All(r => r.avatarDisplay is { imgHeadAvatar.Sprite: not null, imgBodyAvatar.Sprite: not null }),
-            "the rows' avatars");
+        Assert.All(board.Rows, r => Assert.True(r.avatarDisplay is { GameObject.ActiveInHierarchy: true }, r.Data!.DisplayName + " has no avatar"));
+        var look = LeaderBoardTournamentItem.AvatarOf(board.Rows[0].Data!);
+        Assert.Equal(LeaderBoardTournamentItem.DefaultFrame, look.AvatarFrameUniqueName);
+        Assert.Equal(LeaderBoardTournamentItem.DefaultEquipments, look.Equipments!);
+        var own = LeaderBoardTournamentItem.AvatarOf(new LeaderBoardTournamentDTO { AvatarFrameUniqueName = "frame-star", Equipments = ["hat-sun"] });
+        Assert.Equal(("frame-star", "User"), (own.AvatarFrameUniqueName, own.DisplayName));
+        Assert.Equal(["hat-sun"], own.Equipments!);
         var away = board.Rows.First(r => r.Data!.Status == TournamentRankStatusEnum.EXIT);
         Assert.Equal(("-", EventTerms.TOURNAMENT_give_up), (away.Rank, away.Mark));
 

@@ -350,6 +350,8 @@ public sealed class QuestBoardTests : GameRoadTest
         Assert.Single(EngineObject.FindObjectsByType<Zavrin.Minimap.Minimap>(), map => map.canvas.ActiveSelf);
         Click(Board!.scrollerDone.Items[0].Btn);
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
+        // The world pays the quest the child quick-completed once it has counted its five matches of the day.
+        PlayedToday(gameType: 1, runs: 5);
         Click(Board!.btnClaim);
         WaitFor(() => Reward is not null, "what the claim paid");
         WaitFor(() => Reward!.btnClose!.GameObject.ActiveInHierarchy, "the claim once the rewards are all shown");

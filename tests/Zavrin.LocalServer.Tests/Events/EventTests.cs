@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Storage;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests.Events;
@@ -92,6 +93,25 @@ public sealed class EventTests : IAsyncLifetime
         Assert.Equal((0, 50L), (paid["RewardItem"]!["RewardType"]!.GetValue<int>(), paid["RewardItem"]!["Amount"]!.GetValue<long>()));
         Assert.Equal(gold + 50, paid["CurrentAmount"]!.GetValue<long>());
         Assert.Equal(gold + 50, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", _kid.Id)));
+    }
+
+    [Fact]
+    public void Reward_notices_tell_each_gold_or_exp_with_its_new_total_and_the_items_together()
+    {
+        using var connection = _world.OpenDatabase();
+        using var tx = connection.BeginTransaction();
+        tx.Execute("UPDATE accounts SET gold = 700, exp = 40, level = 2 WHERE id = $id", ("$id", _kid.Id));
+        var notices = new Zavrin.LocalServer.Quests.PlayerNotices(Zavrin.LocalServer.Seed.SeedData.Load(Path.Combine(AppContext.BaseDirectory, "Seed")),
+            new Zavrin.LocalServer.Realtime.Presence(), TimeProvider.System);
+        var told = notices.RewardNotices(tx, _kid.Id,
+            [new(0, null, null, 50), new(2, "cookie", "cookie", 3), new(1, null, null, 20), new(3, "frame-star", "frame-star", 1)]);
+
+        Assert.Equal([18, 18, 20], told.Select(t => t.Type));
+        Assert.Equal([(0, 50L, 700L), (1, 20L, 40L)], told.Take(2).Select(t =>
+            (t.Body["RewardItem"]!["RewardType"]!.GetValue<int>(), t.Body["RewardItem"]!["Amount"]!.GetValue<long>(), t.Body["CurrentAmount"]!.GetValue<long>())));
+        Assert.All(told.Take(2), t => Assert.Equal(2, t.Body["CurrentLevel"]!.GetValue<int>()));
+        Assert.Equal([(2, "cookie", 3L), (3, "frame-star", 1L)], told[2].Body.AsArray().Select(r =>
+            (r!["RewardType"]!.GetValue<int>(), r["ItemId"]!.GetValue<string>(), r["Amount"]!.GetValue<long>())));
     }
 
     [Fact]

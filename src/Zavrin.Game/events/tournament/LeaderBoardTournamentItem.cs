@@ -54,13 +54,7 @@ public abstract class LeaderBoardTournamentItem : Behaviour
         _data = data;
         _onRewards = onRewards;
         var freeMode = FreeMode;
-        avatarDisplay?.InitOther(new Zavrin.Model.UserModel
-        {
-            AvatarFrameUniqueName = string.IsNullOrEmpty(data.AvatarFrameUniqueName) ? DefaultFrame : data.AvatarFrameUniqueName,
-            DisplayName = data.DisplayName ?? "User",
-            Level = data.Level,
-            Equipments = data.Equipments is { Count: > 0 } worn ? worn : [.. DefaultEquipments],
-        });
+        avatarDisplay?.InitOther(AvatarOf(data));
         if (txtName is not null)
             txtName.Value = data.DisplayName ?? "User";
         if (txtPoint is not null)
@@ -104,6 +98,15 @@ public abstract class LeaderBoardTournamentItem : Behaviour
             viewReward.OnClick.AddListener(ClickViewReward);
         }
     }
+
+    /// <summary>The player a row shows: its own frame, name and clothes, or the defaults where it has none.</summary>
+    public static Zavrin.Model.UserModel AvatarOf(LeaderBoardTournamentDTO data) => new()
+    {
+        AvatarFrameUniqueName = string.IsNullOrEmpty(data.AvatarFrameUniqueName) ? DefaultFrame : data.AvatarFrameUniqueName,
+        DisplayName = data.DisplayName ?? "User",
+        Level = data.Level,
+        Equipments = data.Equipments is { Count: > 0 } worn ? worn : [.. DefaultEquipments],
+    };
 
     public void ShowHideObGiveUp(bool shown) => obGiveUp?.GameObject.SetActive(shown);
 

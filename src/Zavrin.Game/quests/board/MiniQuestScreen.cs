@@ -6,6 +6,7 @@ using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
@@ -99,6 +100,10 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         var bar = UiFactory.Row(panel, "Bar", Vector2.Zero, Vector2.Zero, new Vector2(Width, BarHeight), 8);
         screen.btnOpenQuest = UiFactory.Button(bar, QuestBoardTerms.OpenBoard, UiTheme.Orange, null, new Vector2(Width - 2 * (BarHeight + 8), BarHeight));
         screen.btnOpenEntrust = UiFactory.IconButton(bar, UiIcon.Hand, UiTheme.Purple, null, BarHeight);
+        // Beside the entrust button the caption shrinks to one line rather than wrapping over the button's edges.
+        var caption = QuestLook.CaptionOf(screen.btnOpenQuest);
+        (caption.HorizontalOverflow, caption.ResizeTextForBestFit, caption.ResizeTextMinSize, caption.ResizeTextMaxSize) =
+            (HorizontalWrapMode.Overflow, true, 14, (int)caption.FontSize);
         screen.btnExpand = UiFactory.IconButton(bar, UiIcon.Plus, UiTheme.Blue, null, BarHeight);
         screen.btnCollapse = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Blue, null, BarHeight);
         // Above the bar and the chat button beside it, as wide as the quest panel and from its left edge, on a card of

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.UiKit;
 
@@ -10,7 +11,7 @@ public static class UiDropdown
 {
     public static Dropdown Build(Transform parent, Vector2 position, Vector2 size)
     {
-        var face = UiFactory.Sliced(parent, "Dropdown", UiSprites.Pill, Color.White);
+        var face = UiFactory.Sliced(parent, "Dropdown", UiSprites.Pill, UiTheme.Cloud);
         face.RaycastTarget = true;
         var rect = UiFactory.Place(face.RectTransform, Vector2.Zero, position, size);
         var dropdown = rect.GameObject.AddComponent<Dropdown>();
@@ -21,8 +22,9 @@ public static class UiDropdown
         var arrow = UiFactory.Icon(rect, UiIcon.Up, size.Y * 0.6f, UiTheme.Title);
         UiFactory.Place(arrow.RectTransform, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(size.Y * 0.6f, size.Y * 0.6f));
         arrow.RectTransform.LocalScale = new Vector3(1, -1, 1);
-        var list = UiFactory.Sliced(rect, "List", UiSprites.Panel, Color.White);
-        list.RaycastTarget = true;
+        // A plain backdrop: a sliced picture's borders would hold the list taller than its rows.
+        var list = GameObject.CreateUI("List", rect).AddComponent<Image>();
+        list.Color = UiTheme.Cloud;
         UiFactory.Place(list.RectTransform, new Vector2(0, 1), new Vector2(0, 4), new Vector2(size.X, 0));
         // The list grows with its rows, down from the face.
         list.RectTransform.Pivot = Vector2.Zero;

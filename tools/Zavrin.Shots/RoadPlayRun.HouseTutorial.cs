@@ -52,7 +52,7 @@ internal sealed partial class RoadPlayDirector
         Do(() => Refuse(Unasked() ?? (Buying?.view?.status is EHomeStatus.EnoughToBuy or EHomeStatus.NotEnoughToBuy ? null : "the house's state is " + Buying?.view?.status),
             "the second tap on the butler's \"Tiếp tục\" reached the buying screen"));
         Picture("house-buying");
-        Tap(() => Buying?.view?.buttonBuyHome, "the buying screen's buy button");
+        DoubleTap(() => Buying?.view?.buttonBuyHome, "the buying screen's \"Mua\"", 60);
         Until(() => Buying?.buttonClose is { Interactable: true }, "the way out of the buying screen after buying");
         // The purchase tells the child with a notice; moving into the first house is part of it.
         NoticePopup? shown = null;

@@ -80,9 +80,9 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Wait(30);
         Picture("city-at-the-end");
         HouseTutorialRoad();
-        // Last, the parts other mends make whole: the sick dog's notice and the daily-login event's reward.
-        PetSwapToTheSickDog();
+        // Last, the parts other mends make whole: the daily-login event's reward and the sick dog's notice.
         DailyLoginClaim();
+        PetSwapToTheSickDog();
         Wait(30);
         Picture("the-end");
         End();

@@ -74,7 +74,7 @@ public sealed class EventSystem : EngineSystem
     /// first went to. A popup the first tap closed, or a screen it brought up, does not hand the second to what now
     /// lies there.
     /// </summary>
-    public double DoubleTapTime { get; set; } = 0.15;
+    public double DoubleTapTime { get; set; } = 0.1;
 
     /// <summary>Text measurement: an approximation headless, the loaded fonts with a window.</summary>
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;

@@ -52,19 +52,17 @@ internal sealed partial class RoadPlayDirector
         Do(() => Refuse(Unasked() ?? (Buying?.view?.status is EHomeStatus.EnoughToBuy or EHomeStatus.NotEnoughToBuy ? null : "the house's state is " + Buying?.view?.status),
             "the second tap on the butler's \"Tiếp tục\" reached the buying screen"));
         Picture("house-buying");
-        Tap(() => Buying?.view?.buttonBuyHome, "the buying screen's buy button");
+        DoubleTap(() => Buying?.view?.buttonBuyHome, "the buying screen's \"Mua\"", 60);
         Until(() => Buying?.buttonClose is { Interactable: true }, "the way out of the buying screen after buying");
-        // The purchase and the move into the house each tell the child with a notice.
-        for (var notice = 1; notice <= 2; notice++)
-        {
-            var name = "house-bought-notice-" + notice.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            NoticePopup? shown = null;
-            Until(() => (shown = Notice) is not null, "notice " + name);
-            Wait(30);
-            Picture(name);
-            Tap(() => shown!.btnConfirm is { GameObject.ActiveInHierarchy: true } ? shown.btnConfirm : shown.btnClose, "the notice's button");
-            Until(() => shown!.IsDestroyed || !shown.GameObject.ActiveInHierarchy, "notice " + name + " to close");
-        }
+        // The purchase tells the child with a notice; moving into the first house is part of it.
+        NoticePopup? shown = null;
+        Until(() => (shown = Notice) is not null, "the purchase's notice");
+        Wait(30);
+        Picture("house-bought-notice");
+        Tap(() => shown!.btnConfirm is { GameObject.ActiveInHierarchy: true } ? shown.btnConfirm : shown.btnClose, "the notice's button");
+        Until(() => shown!.IsDestroyed || !shown.GameObject.ActiveInHierarchy, "the purchase's notice to close");
+        Wait(60);
+        Do(() => Refuse(Notice is not null ? "a second notice after the purchase: " + Notice.txtContent?.Value : null, "buying the first house"));
         Wait(30);
         Picture("house-buying-bought");
         Tap(() => Buying?.buttonClose, "the buying screen's way back");

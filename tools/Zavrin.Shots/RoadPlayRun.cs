@@ -50,19 +50,24 @@ internal sealed partial class RoadPlayDirector : ShotScript
     protected override void Start()
     {
         Do(() => RealInput.Focus(RoadPlayRun.Title));
-        Tap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"");
+        // Each double tap acts once: one login, one character, the news closed with nothing opened under it.
+        DoubleTap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"", 50);
         Until(() => Login.Creation.IsShown);
+        Wait(60);
+        Do(() => Refuse(Notice is { } n ? "the notice \"" + n.txtContent?.Value + "\"" : null, "the second tap on \"Chơi ngay\""));
         Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
         Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
         Wait(30);
         Picture("character");
-        Tap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Hoàn thành\"");
-        Until(() => InCity, 3000);
+        DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
+        Watched(() => InCity, 3000, "the city after a double tap on \"Xong\"", () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
         Until(() => News is { Loading.IsCompleted: true });
         Wait(30);
         Picture("city-welcome");
-        Tap(() => News?.btnCloses[0], "the welcome news's close button");
+        DoubleTap(() => News?.btnCloses[0], "the welcome news's close button", 60);
         Until(() => News is null);
+        Wait(60);
+        Do(() => Refuse(Host.Runtime.Scenes.IsLoaded(Zavrin.MailBox.MailBoxPresenter.SceneName) ? "the mailbox opened" : null, "the second tap on the news's close button"));
 
         WalkWithKeys("city");
         MapAndPlace();
@@ -75,6 +80,11 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Wait(30);
         Picture("city-at-the-end");
         HouseTutorialRoad();
+        // Last, the parts other mends make whole: the daily-login event's reward and the sick dog's notice.
+        DailyLoginClaim();
+        PetSwapToTheSickDog();
+        Wait(30);
+        Picture("the-end");
         End();
     }
 

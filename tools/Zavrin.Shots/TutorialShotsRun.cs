@@ -148,12 +148,8 @@ internal sealed class TutorialShotDirector : ShotScript
         Until(() => Notice is not null, 600);
         Wait(40);
         Shot("28-house-step3-bought");
-        for (var i = 0; i < 2; i++)
-        {
-            Until(() => Notice is not null, 600);
-            Do(() => Notice!.ClickConfirm());
-            Wait(20);
-        }
+        Do(() => Notice!.ClickConfirm());
+        Wait(20);
         Until(() => FindFirstObjectByType<UIHomeBuying>() is { buttonClose.Interactable: true }, 600);
         Do(() => FindFirstObjectByType<UIHomeBuying>()!.buttonClose!.OnClick.Invoke());
         Until(() => House is { Started: true } && Loaded && User.CurrentStepHouse.Value == 4, 1800);

@@ -21,13 +21,15 @@ public sealed class ScreenChangeTapTests : UITest
 
     /// <summary>
     /// "Continue" opens the next screen over itself with a button in the same place. The second tap is read with
-    /// the first (0 frames later), in the frame after, or in the one after that.
+    /// the first (0 frames later), in the frame after, in the one after that (a double tap, 33 ms apart), or 12
+    /// frames (200 ms) later, a tap of its own once the double tap's time is over.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void A_screen_a_tap_opened_takes_a_second_tap_only_once_it_was_shown(int framesLater, bool taken)
+    [InlineData(2, false)]
+    [InlineData(12, true)]
+    public void A_screen_a_tap_opened_takes_a_second_tap_only_once_it_was_shown_and_the_double_taps_time_is_over(int framesLater, bool taken)
     {
         var next = MakeButton("continue", MakeCanvas("first"), 100, 100, 200, 60);
         var buys = 0;
@@ -44,7 +46,7 @@ public sealed class ScreenChangeTapTests : UITest
                 Host.Input.Wait();
             TapsInOneRead(1);
         }
-        Host.Step(6);
+        Host.Step(framesLater + 6);
 
         Assert.Equal(["buy", "continue"], HitNames(Spot.X, Spot.Y));
         Assert.Equal(taken ? 1 : 0, buys);

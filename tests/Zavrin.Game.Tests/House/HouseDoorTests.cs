@@ -17,6 +17,8 @@ public sealed class HouseDoorTests : HouseTest
 {
     private void Press(Selectable button, string what)
     {
+        // A child reads the new screen before the next tap: one this soon after the last would be a double tap's second.
+        Host.Step(3);
         WaitUntilOnTop(button, what);
         Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
         Host.Step(4);

@@ -114,6 +114,21 @@ public abstract class GameRoadTest : AccountsTest
     }
 
     /// <summary>
+    /// Two quick taps on the button's centre, each a press and release inside one frame as a real finger's arrive,
+    /// the second three frames (50 ms) after the first.
+    /// </summary>
+    protected void DoubleTapOnScreen(Zavrin.Engine.UI.Controls.Selectable target, string what)
+    {
+        Host.Step(3);
+        WaitUntilOnTop(target, what);
+        var at = target.GameObject.RectTransform!.WorldRect.Center;
+        Host.Input.QuickClick(at);
+        Host.Step(2);
+        Host.Input.QuickClick(at);
+        Host.Step(8);
+    }
+
+    /// <summary>
     /// Whether a tab wears the chosen look: not pressable again, yet in its own colours (not greyed as a disabled button)
     /// and on its ring, which stands behind it as a sibling drawn first, so the tab's face and caption stay on top.
     /// </summary>

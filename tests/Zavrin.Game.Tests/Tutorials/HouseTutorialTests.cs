@@ -135,14 +135,11 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         WaitFor(() => buying.buttonClose!.Interactable, "the way out of the buying screen");
         WaitFor(() => !view.handAnimBuyHouse.GameObject.ActiveInHierarchy && view.handAnimBackBuyHouse.GameObject.ActiveInHierarchy, "the hand on the way back");
         Assert.Same(buying.buttonClose!.Transform, view.handAnimBackBuyHouse.Target);
-        // The purchase and the change of house each tell the child with a notice, closed in turn.
-        for (var closed = 0; closed < 2; closed++)
-        {
-            NoticePopup? notice = null;
-            WaitFor(() => (notice = EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && !n.IsDestroyed)) is not null, "the notice");
-            PressOnTop(notice!.btnConfirm!.GameObject.ActiveInHierarchy ? notice.btnConfirm : notice.btnClose!);
-            WaitFor(() => notice.IsDestroyed, "the notice to close");
-        }
+        // The purchase tells the child with a notice; moving into the first house is part of it.
+        NoticePopup? notice = null;
+        WaitFor(() => (notice = EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && !n.IsDestroyed)) is not null, "the notice");
+        PressOnTop(notice!.btnConfirm!.GameObject.ActiveInHierarchy ? notice.btnConfirm : notice.btnClose!);
+        WaitFor(() => notice.IsDestroyed, "the notice to close");
         PressOnTop(buying.buttonClose!);
 
         // Step 4: back in the tutorial the house just bought grows in, and the butler speaks at once; closing his line
@@ -191,6 +188,35 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         Host.Input.QuickClick(at);
         WaitFor(() => buys == 1, "the buy button pressed");
         WaitFor(() => Notices().Count > 0, "the purchase's notice");
+    }
+
+    [Fact]
+    public void Buy_tapped_twice_buys_the_house_once()
+    {
+        var calls = Road.WorldCalls.Record(Endpoints);
+        LogInMidHouseTutorial(3);
+        TapButler(MyHouse.MyHouse.Instance!, Tutorial!.npcButler!);
+        CloseDialog("the butler on choosing a house");
+        UIHomeBuying? buying = null;
+        WaitFor(() => (buying = EngineObject.FindFirstObjectByType<UIHomeBuying>()) is { view.buttonBuyHome: { } buy } && buy.GameObject.ActiveInHierarchy && buy.Interactable,
+            "the tutorial house to buy");
+        DoubleTapOnScreen(buying!.view!.buttonBuyHome!, "the buy button");
+        // Every notice that comes, read and closed: the purchase's alone, once.
+        var told = new List<string>();
+        bool Read()
+        {
+            if (Notices().FirstOrDefault(n => n.txtContent!.Value.Length > 0) is { } notice && !told.Contains(notice.txtContent!.Value))
+            {
+                told.Add(notice.txtContent.Value);
+                notice.ClickConfirm();
+            }
+            return false;
+        }
+        WaitFor(() => Read() || told.Count > 0, "the purchase's notice");
+        WaitFor(() => buying.buttonClose!.Interactable, "the way out of the buying screen");
+        Host.StepUntil(Read, (int)(3 / Host.FixedDeltaTime));
+        Assert.Equal(1, calls.To(Commons.Scripts.API.ZavrinEndPoint.HOME_BUY));
+        Assert.Equal([TextTerms.Format(TextTerms.HOUSE_notice_buy_success, buying.view.Data?.Value.Name)], told);
     }
 
     private static List<NoticePopup> Notices() =>

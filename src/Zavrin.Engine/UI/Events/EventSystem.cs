@@ -69,6 +69,13 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Longest gap between clicks that still counts them as one multi-click.</summary>
     public double MultiClickTime { get; set; } = 0.3;
 
+    /// <summary>
+    /// Seconds within which a press near the last one is the second tap of a double tap: it goes only to what the
+    /// first went to. A popup the first tap closed, or a screen it brought up, does not hand the second to what now
+    /// lies there.
+    /// </summary>
+    public double DoubleTapTime { get; set; } = 0.1;
+
     /// <summary>Text measurement: an approximation headless, the loaded fonts with a window.</summary>
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
 
@@ -215,7 +222,7 @@ public sealed class EventSystem : EngineSystem
             var data = _pointers[change.Button];
             data.Position = change.Position;
             if (change.Down)
-                Press(data, TakerOfPress(change.Position, input.PollCount));
+                Press(data, SecondTapElsewhere(data, change.Position) ? null : TakerOfPress(change.Position, input.PollCount));
             else
                 Release(data, change.Position == position ? hit : TopHit(change.Position));
             data.Position = position;
@@ -237,6 +244,17 @@ public sealed class EventSystem : EngineSystem
     {
         RaycastInto(point, _hits);
         return _hits.Count > 0 ? _hits[0].GameObject : null;
+    }
+
+    /// <summary>Whether a press there is the second tap of a double tap whose first went to something else (or is gone).</summary>
+    private bool SecondTapElsewhere(PointerEventData data, Vector2 point)
+    {
+        if (data.LastPress is null || _runtime.Clock.UnscaledTime - data.ClickTime >= DoubleTapTime
+            || Vector2.Distance(point, data.PressPosition) >= DragThreshold * 3)
+            return false;
+        var hit = TopHit(point);
+        var taker = ExecuteEvents.GetEventHandler<IPointerDownHandler>(hit) ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+        return taker != data.LastPress || !data.LastPress.IsAlive();
     }
 
     /// <summary>What a press there goes to: the topmost target, unless the interface there changed too lately for the child to have seen it.</summary>

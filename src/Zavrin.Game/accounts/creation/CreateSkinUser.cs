@@ -58,7 +58,8 @@ public sealed partial class CreateSkinUser
         btnRandomName = FormLayout.Button(Root, TextTerms.Localize("CREATE_random_name"), new Vector2(432, 626), new Vector2(220, 64), UiTheme.Blue, OnClickRandomName);
         btnName = UiFactory.IconButton(Root, UiIcon.Pencil, UiTheme.Orange, null, 64);
         FormLayout.At(btnName.GameObject.RectTransform!, new Vector2(664, 626), new Vector2(64, 64));
-        btnComplete = FormLayout.Button(Root, TextTerms.Localize("CREATE_complete"), new Vector2(940, 598), new Vector2(300, 96), UiTheme.Green, OnClickComplete);
+        btnComplete = FormLayout.Button(Root, TextTerms.Localize("CREATE_complete"), new Vector2(940, 598), new Vector2(300, 96), UiTheme.Green);
+        btnComplete.AddCall(Complete);
         var completeCaption = FormLayout.Caption(btnComplete);
         completeCaption.ResizeTextMaxSize = (int)UiTheme.HeroText;
         var toast = UiFactory.Sliced(Root, "Toast", UiSprites.Pill, UiTheme.Red.Fill);
@@ -361,8 +362,6 @@ public sealed partial class CreateSkinUser
         if (User.Value is { } record)
             _loginService.SaveLoginInfo(record);
     }
-
-    private void OnClickComplete() => _ = Complete();
 
     private void SetComplete(bool enabled) => btnComplete.Interactable = enabled;
 

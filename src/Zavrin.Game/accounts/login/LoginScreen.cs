@@ -56,8 +56,8 @@ public sealed class LoginScreen
         PopupRegisterScreen = new PopupRegisterScreen(Root, registerService, loginService);
         RegisterScreen = new RegisterScreen(Root, new RegisterService(), loginService);
 
-        BtnQuickLogin.OnClick.AddListener(OnClickQuickLogin);
-        BtnQuickLoginAll.OnClick.AddListener(OnClickQuickLogin);
+        BtnQuickLogin.AddCall(OnClickQuickLogin);
+        BtnQuickLoginAll.AddCall(OnClickQuickLogin);
         BtnOpenLogin.OnClick.AddListener(OnClickOpenLogin);
         BtnOpenLandingpage.OnClick.AddListener(OnClickLandingpage);
         BtnSelectAccount.onClickAddAccount += OnClickOpenLogin;
@@ -176,10 +176,11 @@ public sealed class LoginScreen
         BtnSelectAccount.SetData(accounts.OrderBy(a => a.SaveIndex).ToList());
     }
 
-    public void OnClickQuickLogin()
+    /// <summary>Quick play (or the saved account's login); the call ends once the world has answered.</summary>
+    public Task OnClickQuickLogin()
     {
         if (!GameManager.Instance.HasInternet(true))
-            return;
+            return Task.CompletedTask;
         LoginLoading.SetActive(true);
         if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
             AccountActivity.Add("ClickButton", "PlayFirst");
@@ -188,10 +189,9 @@ public sealed class LoginScreen
         SaveDataUserActivity.Instance.Login();
         void Failed(string _) => LoginLoading.SetActive(false);
         var current = _loginService.CurrentInfoModel;
-        if (BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK)
-            _loginService.SendLogin(current.UserName, current.Password, null, Failed, true);
-        else
-            _loginService.SendQuickLogin(null, Failed, true);
+        return BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK
+            ? _loginService.SendLoginAsync(current.UserName, current.Password, null, Failed, true)
+            : _loginService.SendQuickLoginAsync(null, Failed, true);
     }
 
     private void OnClickOpenLogin()

@@ -24,7 +24,9 @@ public sealed class ItemHomeBuyingView : Behaviour
     /// <summary>The house tutorial's hands: one on the buy button, one on the screen's way back once the house is bought.</summary>
     public HandMovement? handAnimBuyHouse, handAnimBackBuyHouse;
     public EHomeStatus status;
-    public Action<ItemHomeBuyingView>? OnClickButtonBuyHomeAction, OnClickButtonChangeHomeAction, OnClickButtonUsingHomeAction,
+    public Func<ItemHomeBuyingView, Task>? OnClickButtonBuyHomeAction, OnClickButtonChangeHomeAction;
+
+    public Action<ItemHomeBuyingView>? OnClickButtonUsingHomeAction,
         OnBoughtHomeAction, OnChangedHomeAction;
 
     private HomeItemVariable? _data;
@@ -87,8 +89,8 @@ public sealed class ItemHomeBuyingView : Behaviour
 
     protected override void Start()
     {
-        buttonBuyHome?.OnClick.AddListener(ClickBuyHome);
-        buttonChangeHome?.OnClick.AddListener(ClickChangeHome);
+        buttonBuyHome?.AddCall(ClickBuyHome);
+        buttonChangeHome?.AddCall(ClickChangeHome);
         buttonUsingHome?.OnClick.AddListener(ClickUsingHome);
         EventManager.Instance.AddEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, SetUpOffHand);
         if (MasterManager.DataManager?.UserDataVariable.HouseCompleted.Value != false)
@@ -188,13 +190,14 @@ public sealed class ItemHomeBuyingView : Behaviour
         row?.SetActive(target != 0);
     }
 
-    public void ClickBuyHome()
+    /// <summary>The purchase the display's action starts; the call ends with the world's answer.</summary>
+    public Task ClickBuyHome()
     {
-        OnClickButtonBuyHomeAction?.Invoke(this);
         AnalyticsManager.Instance.LogEventWithParameter("BuyHouse", new Dictionary<string, object?> { ["HouseName"] = _data?.Value.Name });
+        return OnClickButtonBuyHomeAction?.Invoke(this) ?? Task.CompletedTask;
     }
 
-    public void ClickChangeHome() => OnClickButtonChangeHomeAction?.Invoke(this);
+    public Task ClickChangeHome() => OnClickButtonChangeHomeAction?.Invoke(this) ?? Task.CompletedTask;
 
     public void ClickUsingHome() => OnClickButtonUsingHomeAction?.Invoke(this);
 
@@ -216,7 +219,8 @@ public sealed class ItemHomeBuyingView : Behaviour
             EventManager.Instance.Notify(EventName.BACK_BUYHOUSE);
             AnalyticsManager.Instance.LogEvent("HouseTut4Buy");
             FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
-            await SendChangeHomeAsync();
+            // The first house is moved into as part of buying it: the child hears of the purchase, not of a change.
+            await ChangeHomeAsync(told: false);
             SetUpOffHand();
         }
         holder.ChangeOwner();
@@ -226,7 +230,10 @@ public sealed class ItemHomeBuyingView : Behaviour
     }
 
     /// <summary>Makes the house the current one; a refused or failed change leaves everything as it was.</summary>
-    public async Task SendChangeHomeAsync()
+    public Task SendChangeHomeAsync() => ChangeHomeAsync(told: true);
+
+    /// <summary>The change of house; unless <paramref name="told"/>, made without its notice.</summary>
+    private async Task ChangeHomeAsync(bool told)
     {
         if (_data is not { } holder || holder.Value.HouseId is not { } id)
             return;
@@ -234,7 +241,10 @@ public sealed class ItemHomeBuyingView : Behaviour
             return;
         holder.ChangeUsing();
         holder.Raise();
-        OnChangedHomeAction?.Invoke(this);
+        if (told)
+            OnChangedHomeAction?.Invoke(this);
+        else
+            NotifyChangeHome();
     }
 
     // A refused or failed call has shown its notice through the error handler; a false reply is a refusal too.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
@@ -64,9 +63,9 @@ public sealed class LoopItemDisplay : Behaviour
         OnSelectHouse?.Invoke(house);
     }
 
-    public void OnClickButtonBuyHome(ItemHomeBuyingView view) => view.SendBoughtHomeAsync().Forget("Buying a house");
+    public static Task OnClickButtonBuyHome(ItemHomeBuyingView view) => view.SendBoughtHomeAsync();
 
-    public void OnClickButtonChangeHome(ItemHomeBuyingView view) => view.SendChangeHomeAsync().Forget("Changing house");
+    public static Task OnClickButtonChangeHome(ItemHomeBuyingView view) => view.SendChangeHomeAsync();
 
     public void OnClickButtonUsingHome(ItemHomeBuyingView view) => view.ShowUsingHome();
 

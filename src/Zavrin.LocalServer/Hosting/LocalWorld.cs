@@ -218,6 +218,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(shell);
             services.AddSingleton(features);
             services.AddSingleton(_maintenance);
+            services.AddSingleton(new Accounts.MinimumClientVersion(_options.MinClientVersion));
             services.AddSingleton(playClock);
             services.AddSingleton(sessional);
             services.AddSingleton(exchange);

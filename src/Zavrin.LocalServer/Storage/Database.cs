@@ -11,7 +11,7 @@ internal sealed class Database
     private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency, World.VehicleApi.Schema, Accounts.AccountSchema.V3,
         Learning.LearningProgress.Schema, Minigames.MinigameSchema.Step, Accounts.AccountSchema.CodeDestinations, Shop.TitleService.Schema,
         Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema, Minigames.DailyRewards.Schema, IdempotencyStore.Schema, House.HouseApi.Schema, Social.SocialSchema.Step, Quests.QuestBook.Schema + Quests.PlayerNotices.Schema, Parents.ParentSchema.Step, Events.EventSchema.Step, Events.TradeSchema.Step, Pets.PetCareApi.Schema + House.HomeBuyingApi.Schema, Events.EventSchema.Results, Events.EventSchema.Rooms, Land.LandApi.Schema, Parents.ParentSchema.PinChecks, Quests.BoardClaims.Schema,
-        Social.SocialSchema.RequestMessages, Minigames.Rooms.RoomTickets.ArenaTicketIdStep];
+        Social.SocialSchema.RequestMessages, Minigames.Rooms.RoomTickets.ArenaTicketIdStep, Users.AchievementProgress.Schema];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (

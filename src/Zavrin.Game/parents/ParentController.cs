@@ -74,7 +74,7 @@ public sealed class ParentController : Behaviour
     protected override void Start()
     {
         Current = this;
-        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PARENT);
+        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_PARENT);
         _ = Init();
     }
 

@@ -120,7 +120,7 @@ public partial class MemoryCardController : MiniGameController, IReadyTutorial, 
             StartLearning();
             status = UserStatusEnum.MINIGAME_MEMORYCARD_MODE_LEARN;
         }
-        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, status,
+        ChangeStatusUserSO.AddEventWithGameObject(GameObject, status,
             [UserStatusEnum.MINIGAME_MEMORYCARD_MODE_PLAY, UserStatusEnum.MINIGAME_MEMORYCARD_MODE_LEARN]);
     }
 

@@ -12,13 +12,13 @@ public sealed class ChangeStatusLocalSO : ChangeStatusSO
 
     private static ChangeStatusLocalSO Stack => MasterManager.DataManager!.ChangeStatusLocalSO;
 
-    public static void AddEventWithSceneObject(GameObject model, UserStatusEnum status) =>
+    public static void AddEventWithGameObject(GameObject model, UserStatusEnum status) =>
         Stack.TieTo(model, status, [status]);
 
-    public static void AddEventWithSceneObject(GameObject model, UserStatusEnum status, List<UserStatusEnum> statusRemovesWhenDisable) =>
+    public static void AddEventWithGameObject(GameObject model, UserStatusEnum status, List<UserStatusEnum> statusRemovesWhenDisable) =>
         Stack.TieTo(model, status, statusRemovesWhenDisable);
 
-    public static void AddEventWithSceneObjectMiniGame(GameObject model, MiniGameMode mode, UserStatusEnum statusLearning,
+    public static void AddEventWithGameObjectMiniGame(GameObject model, MiniGameMode mode, UserStatusEnum statusLearning,
         UserStatusEnum statusTraining) =>
         Stack.TieTo(model, ForMode(mode, statusLearning, statusTraining), [statusLearning, statusTraining]);
 }

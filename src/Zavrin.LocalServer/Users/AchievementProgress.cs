@@ -40,16 +40,17 @@ internal sealed class AchievementProgress(SeedData seed, PlayerNotices notices)
         _ => null,
     };
 
+    /// <summary>Whether a counted kind has a step reached since the last one announced.</summary>
+    public bool HasNewSteps(SqliteTransaction tx, string userId) =>
+        seed.Achievements.Where(kind => Counted.Contains(kind.Type)).Any(kind => Steps(tx, userId, kind) is var (reached, before) && reached > before);
+
     /// <summary>The notices of the counted kinds' steps reached since the last ones announced.</summary>
     public List<JsonObject> Announce(SqliteTransaction tx, string userId, string? language)
     {
         var found = new List<JsonObject>();
         foreach (var kind in seed.Achievements.Where(kind => Counted.Contains(kind.Type)))
         {
-            var points = Points(tx, userId, kind.Type)!.Value;
-            var reached = kind.Levels.Count(level => points >= level.MileStone);
-            var before = Convert.ToInt64(tx.Scalar("SELECT level FROM achievement_steps WHERE user_id = $user AND type = $type",
-                ("$user", userId), ("$type", (int)kind.Type)) ?? 0L, CultureInfo.InvariantCulture);
+            var (reached, before) = Steps(tx, userId, kind);
             if (reached > before)
             {
                 found.AddRange(notices.Steps(tx, userId, kind, level => level > before && level <= reached, language));
@@ -58,6 +59,15 @@ internal sealed class AchievementProgress(SeedData seed, PlayerNotices notices)
             }
         }
         return found;
+    }
+
+    /// <summary>The kind's steps the user has reached, and how many of them were announced.</summary>
+    private static (int Reached, long Announced) Steps(SqliteTransaction tx, string userId, SeedAchievementKind kind)
+    {
+        var points = Points(tx, userId, kind.Type)!.Value;
+        var announced = Convert.ToInt64(tx.Scalar("SELECT level FROM achievement_steps WHERE user_id = $user AND type = $type",
+            ("$user", userId), ("$type", (int)kind.Type)) ?? 0L, CultureInfo.InvariantCulture);
+        return (kind.Levels.Count(level => points >= level.MileStone), announced);
     }
 
     private static long Count(SqliteTransaction tx, string sql, string userId) =>
@@ -72,6 +82,9 @@ internal sealed class AchievementAnnouncer(AchievementProgress progress, PlayerN
         var result = await next(context);
         var http = context.HttpContext;
         if (HttpMethods.IsGet(http.Request.Method) || http.User.FindFirst(Security.TokenService.UserClaim)?.Value is not { } userId)
+            return result;
+        // Looked for in a read, which never waits for a writer: a call that changed nothing writes nothing more.
+        if (!db.Read(tx => progress.HasNewSteps(tx, userId)))
             return result;
         var language = http.Request.Headers["Client-Language"].ToString();
         var found = db.InTransaction(tx => progress.Announce(tx, userId, language));

@@ -53,20 +53,22 @@ public sealed class AchievementCountTests : IAsyncLifetime
     {
         var kid = await _world.NewPlayer("kid");
         await using var live = await RealtimeClient.Identified(_world, kid);
-        // The first write announces what the seed gave: a friend and a lesson, no gold earned (the starting gold is none).
-        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
-        Assert.Equal(["ach-friend-1", "ach-lesson-1"], Ids(await live.ReceiveType(5002)).Order());
+        // A screen's load takes the seed's starting friends and lessons as they stand: the child did nothing for them.
+        await Relations(_world, kid);
+        (await Send(_world, kid, HttpMethod.Get, "/learning/subjects")).EnsureSuccessStatusCode();
         Assert.Equal(0, Points(await Achievement(kid, GoldEarned)));
+        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
 
         _world.Scalar("UPDATE accounts SET gold = gold + 400 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold - 900 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold + 300 WHERE id = $id", ("$id", kid.Id));
-        Assert.Equal(700, Points(await Achievement(kid, GoldEarned)));
 
         // Gold paid outside a call of the child's is announced with the child's next write, and only then.
         (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
         var announced = AchievementNotices(await live.ReceiveType(5002));
         Assert.Equal([("ach-gold-1", GoldEarned, 1)], announced.Select(n => (n["AchievementId"]!.GetValue<string>(), n["Type"]!.GetValue<int>(), n["Level"]!.GetValue<int>())));
+        Assert.Equal(700, Points(await Achievement(kid, GoldEarned)));
         (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
     }
@@ -84,8 +86,6 @@ public sealed class AchievementCountTests : IAsyncLifetime
         Assert.Equal("[2]", levelUp.GetProperty("MetaData").GetString());
         Assert.Equal(1, levelUp.GetProperty("Type").GetInt32());
     }
-
-    private static List<string> Ids(JsonNode? message) => AchievementNotices(message).Select(n => n["AchievementId"]!.GetValue<string>()).ToList();
 
     private static object Pick(string question, params string[] answers) =>
         new { id = question + answers[0], questionId = question, answers = answers.Select(a => new { id = a }).ToArray() };

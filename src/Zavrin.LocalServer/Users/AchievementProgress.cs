@@ -44,16 +44,20 @@ internal sealed class AchievementProgress(SeedData seed, PlayerNotices notices)
     public bool HasNewSteps(SqliteTransaction tx, string userId) =>
         seed.Achievements.Where(kind => Counted.Contains(kind.Type)).Any(kind => Steps(tx, userId, kind) is var (reached, before) && reached > before);
 
+    /// <summary>Takes the counted kinds' steps as they stand, announcing none.</summary>
+    public void Advance(SqliteTransaction tx, string userId) => Take(tx, userId, null);
+
     /// <summary>The notices of the counted kinds' steps reached since the last ones announced.</summary>
-    public List<JsonObject> Announce(SqliteTransaction tx, string userId, string? language)
+    public List<JsonObject> Announce(SqliteTransaction tx, string userId, string? language) => Take(tx, userId, [], language)!;
+
+    private List<JsonObject>? Take(SqliteTransaction tx, string userId, List<JsonObject>? found, string? language = null)
     {
-        var found = new List<JsonObject>();
         foreach (var kind in seed.Achievements.Where(kind => Counted.Contains(kind.Type)))
         {
             var (reached, before) = Steps(tx, userId, kind);
             if (reached > before)
             {
-                found.AddRange(notices.Steps(tx, userId, kind, level => level > before && level <= reached, language));
+                found?.AddRange(notices.Steps(tx, userId, kind, level => level > before && level <= reached, language));
                 tx.Execute("INSERT INTO achievement_steps (user_id, type, level) VALUES ($user, $type, $level) ON CONFLICT (user_id, type) DO UPDATE SET level = excluded.level",
                     ("$user", userId), ("$type", (int)kind.Type), ("$level", reached));
             }
@@ -74,18 +78,31 @@ internal sealed class AchievementProgress(SeedData seed, PlayerNotices notices)
         Convert.ToInt64(tx.Scalar(sql, ("$user", userId)) ?? 0L, CultureInfo.InvariantCulture);
 }
 
-/// <summary>After a signed-in user's write, announces the counted achievement steps it led to.</summary>
+/// <summary>
+/// After a signed-in user's write, announces the counted achievement steps reached since the last ones told. A read
+/// (the screens' loads, which also hand a new child the seed's starting friends and lessons) takes the steps as they
+/// stand without a word, so only what the child's own doings reach is announced.
+/// </summary>
 internal sealed class AchievementAnnouncer(AchievementProgress progress, PlayerNotices notices, DbScope db) : IEndpointFilter
 {
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
         var result = await next(context);
         var http = context.HttpContext;
-        if (HttpMethods.IsGet(http.Request.Method) || http.User.FindFirst(Security.TokenService.UserClaim)?.Value is not { } userId)
+        if (http.User.FindFirst(Security.TokenService.UserClaim)?.Value is not { } userId)
             return result;
         // Looked for in a read, which never waits for a writer: a call that changed nothing writes nothing more.
         if (!db.Read(tx => progress.HasNewSteps(tx, userId)))
             return result;
+        if (HttpMethods.IsGet(http.Request.Method))
+        {
+            db.InTransaction(tx =>
+            {
+                progress.Advance(tx, userId);
+                return true;
+            });
+            return result;
+        }
         var language = http.Request.Headers["Client-Language"].ToString();
         var found = db.InTransaction(tx => progress.Announce(tx, userId, language));
         notices.Tell(userId, found);

@@ -1,11 +1,10 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Zavrin.LocalServer.Tests.Support;
 using static Zavrin.LocalServer.Tests.Social.SocialCalls;
 
 namespace Zavrin.LocalServer.Tests;
 
-/// <summary>The achievements the world counts from what it stores, each step announced, and the level-up's history entry.</summary>
+/// <summary>The achievements the world counts from what it stores, and the level-up's history entry.</summary>
 public sealed class AchievementCountTests : IAsyncLifetime
 {
     private const int Friends = 1;
@@ -19,10 +18,6 @@ public sealed class AchievementCountTests : IAsyncLifetime
 
     private async Task<JsonElement> Achievement(Player player, int type) =>
         (await Json(_world, player, HttpMethod.Get, "/achievement?UserId=" + player.Id)).EnumerateArray().Single(a => a.GetProperty("Type").GetInt32() == type);
-
-    private static List<JsonNode> AchievementNotices(JsonNode? message) =>
-        message!.AsArray().Select(text => JsonNode.Parse(text!.GetValue<string>())!).Where(n => n["Type"]!.GetValue<int>() == 1)
-            .Select(n => JsonNode.Parse(n["Data"]!.GetValue<string>())!).ToList();
 
     private static double Points(JsonElement achievement) => achievement.GetProperty("CurrentPoint").GetDouble();
 
@@ -49,28 +44,18 @@ public sealed class AchievementCountTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Gold_earned_counts_every_rise_and_no_spending_and_each_step_is_announced_once()
+    public async Task Gold_earned_counts_every_rise_of_the_gold_and_no_spending()
     {
         var kid = await _world.NewPlayer("kid");
-        await using var live = await RealtimeClient.Identified(_world, kid);
-        // A screen's load takes the seed's starting friends and lessons as they stand: the child did nothing for them.
-        await Relations(_world, kid);
-        (await Send(_world, kid, HttpMethod.Get, "/learning/subjects")).EnsureSuccessStatusCode();
+        // The starting gold is no gold earned.
         Assert.Equal(0, Points(await Achievement(kid, GoldEarned)));
-        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
 
         _world.Scalar("UPDATE accounts SET gold = gold + 400 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold - 900 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold + 300 WHERE id = $id", ("$id", kid.Id));
 
-        // Gold paid outside a call of the child's is announced with the child's next write, and only then.
-        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
-        var announced = AchievementNotices(await live.ReceiveType(5002));
-        Assert.Equal([("ach-gold-1", GoldEarned, 1)], announced.Select(n => (n["AchievementId"]!.GetValue<string>(), n["Type"]!.GetValue<int>(), n["Level"]!.GetValue<int>())));
-        Assert.Equal(700, Points(await Achievement(kid, GoldEarned)));
-        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
+        var gold = await Achievement(kid, GoldEarned);
+        Assert.Equal((700.0, 1, "ach-gold-1"), (Points(gold), gold.GetProperty("Level").GetInt32(), gold.GetProperty("AchievementId").GetString()));
     }
 
     [Fact]

@@ -40,7 +40,6 @@ internal static class QuestApi
             services.AddSingleton(notices);
             services.AddSingleton(clock);
             services.AddSingleton(playerNotices);
-            services.AddSingleton(new Users.AchievementProgress(seed, playerNotices));
         };
     }
 

@@ -74,7 +74,7 @@ public sealed class ParentController : Behaviour
     protected override void Start()
     {
         Current = this;
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_PARENT);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PARENT);
         _ = Init();
     }
 

@@ -99,8 +99,8 @@ public sealed class ProfileMainPresenter : Behaviour
             avatar.uniqueName = SOAvatar.DefaultAvatarFrame;
         screen.AvatarDisplay.InitCommon(avatar);
         SetValueExpSlider(Model.TotalExp, Model.ExpToNextLevel);
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_PROFILE);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_PROFILE);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PROFILE);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PROFILE);
         ApplyOpeningFlags();
         EventManager.Instance.Notify(EventName.DeactiveUIGlobalByKey, SceneName);
         SetFogEnvironmentSO.CreateFogAction(SceneName, false, 120, Transform);

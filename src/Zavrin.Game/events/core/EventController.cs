@@ -74,7 +74,7 @@ public sealed partial class EventController : Behaviour
         }
         scroll?.OnValueChanged.AddListener(_ => OnScrolled());
         btnBack?.OnClick.AddListener(OnClickBack);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_EVENT);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_EVENT);
         Init();
     }
 

@@ -24,7 +24,7 @@ public sealed class PopupBuidingAdventure : Behaviour
         UiFactory.Place(view.buttonCloseArrangeFurniture.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         // Shown exactly while the plots are looked over; the display's hints wait as long.
         if (MasterManager.DataManager is not null)
-            ChangeStatusLocalSO.AddEventWithGameObject(view.buttonCloseArrangeFurniture.GameObject, UserStatusEnum.IN_MINIMAP);
+            ChangeStatusLocalSO.AddEventWithSceneObject(view.buttonCloseArrangeFurniture.GameObject, UserStatusEnum.IN_MINIMAP);
         view.buttonCloseArrangeFurniture.GameObject.SetActive(false);
         return view;
     }

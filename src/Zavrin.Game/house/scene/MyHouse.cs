@@ -203,8 +203,8 @@ public sealed class MyHouse : Behaviour
         Furnished.Forget("The house");
         Screen.Init();
         Screen.Show();
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_HOUSE);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_HOUSE);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_HOUSE);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_HOUSE);
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
     }
 

@@ -105,7 +105,7 @@ public sealed class UIMyHouse : Behaviour
         screen.decorationBar = bar.GameObject;
         // Decorating is arranging what the child owns, as in the bag: the display's hints wait until it ends.
         if (MasterManager.DataManager is not null)
-            ChangeStatusLocalSO.AddEventWithGameObject(bar.GameObject, UserStatusEnum.IN_INVENTORY);
+            ChangeStatusLocalSO.AddEventWithSceneObject(bar.GameObject, UserStatusEnum.IN_INVENTORY);
         screen.panel = UIBuildHouse.Create(bar);
         screen.btnDone = UiFactory.Button(bar, HouseTerms.HOUSE_decorate_done, UiTheme.Green, () => screen.OnClickEndBuild(), new Vector2(200, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnDone.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(200, UiTheme.ButtonHeight));

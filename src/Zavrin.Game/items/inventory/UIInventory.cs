@@ -98,7 +98,7 @@ public class UIInventory : Behaviour
     {
         var cache = ItemScreens.InventoryCache;
         ModelPreview.SetLayer(Stage.Character.Transform, Layers.UI3D);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_INVENTORY);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_INVENTORY);
         inventoryScrollView.OnGetDataInCurrentTabCategory = tabInventoryView.GetDatInCurrentTabCategory;
         inventoryScrollView.OnGetDataInCurrentTabItemType = tabInventoryView.GetDatInCurrentTabItemType;
         tabInventoryView.tabsManager.Data = cache.InventorySO.InventoryData;

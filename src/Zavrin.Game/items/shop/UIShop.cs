@@ -122,8 +122,8 @@ public class UIShop : Behaviour
         Stage.Character.Apply();
         shopView.Apply();
         shopTabView.ClickFirstCatagory();
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_SHOP);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_SHOP);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
         playerAnimation.CancelDance();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
         shopDataComponent.availableGold.Changed += ShowGold;

@@ -133,7 +133,7 @@ public sealed partial class ClawToyController : MiniGameController, IReadyTutori
         if (MODE != MiniGameMode.Training)
         {
             _gameMode = MiniGameMode.Study;
-            ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.MINIGAME_CLAWTOY_MODE_LEARN);
+            ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.MINIGAME_CLAWTOY_MODE_LEARN);
             CallApiLearning(StudyStart);
             return;
         }
@@ -141,13 +141,13 @@ public sealed partial class ClawToyController : MiniGameController, IReadyTutori
         if (MasterManager.DataManager?.UserDataVariable.IsCompleteNewbie.Value != false)
         {
             Data.LoadDataMiniGame(GameTypeValue, this, () => BeginRun(RunStart.Training), true, () => ui?.ShowIntro(), 30);
-            ChangeStatusUserSO.AddEventWithGameObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_CLAWTOY_MODE_LEARN,
+            ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_CLAWTOY_MODE_LEARN,
                 UserStatusEnum.MINIGAME_CLAWTOY_MODE_PLAY);
         }
         else
         {
             Data.LoadMiniGameNewBie(GameTypeValue, this, () => BeginRun(RunStart.Newbie), true, () => ui?.ShowIntro(), 30);
-            ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.MINIGAME_CLAWTOY_MODE_NEWBIE);
+            ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.MINIGAME_CLAWTOY_MODE_NEWBIE);
         }
     }
 

@@ -154,7 +154,7 @@ public partial class JumpyController : MiniGameController, IReadyTutorial, ISucc
     {
         SetDefault();
         GetData(OnDataReady);
-        ChangeStatusUserSO.AddEventWithGameObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_JUMPY_MODE_LEARN, UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY);
+        ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_JUMPY_MODE_LEARN, UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY);
     }
 
     public void SetDefault()

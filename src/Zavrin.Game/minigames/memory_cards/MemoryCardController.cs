@@ -120,7 +120,7 @@ public partial class MemoryCardController : MiniGameController, IReadyTutorial, 
             StartLearning();
             status = UserStatusEnum.MINIGAME_MEMORYCARD_MODE_LEARN;
         }
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, status,
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, status,
             [UserStatusEnum.MINIGAME_MEMORYCARD_MODE_PLAY, UserStatusEnum.MINIGAME_MEMORYCARD_MODE_LEARN]);
     }
 

@@ -145,7 +145,7 @@ public partial class MiceGrabController : MiniGameController, IReadyTutorial, IS
             StartGameLearning();
         else
             StartGameTraining();
-        ChangeStatusUserSO.AddEventWithGameObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_MICEGRAB_MODE_LEARN, UserStatusEnum.MINIGAME_MICEGRAB_MODE_PLAY);
+        ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_MICEGRAB_MODE_LEARN, UserStatusEnum.MINIGAME_MICEGRAB_MODE_PLAY);
     }
 
     private void StartGameTraining()

@@ -57,7 +57,7 @@ public sealed partial class DerevUdeController : MultiplayerGameBase, IQuestionM
     {
         base.Awake();
         btBack?.OnClick.AddListener(OnClickBack);
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.ARENA_DEREVUDE);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.ARENA_DEREVUDE);
         LoadingProcess.Instance.SetHintText(LoadingProcess.Instance.GetRandomTip());
         PopupManager.Instance.ClearAllPopupNew();
         SubscribeSpeech();

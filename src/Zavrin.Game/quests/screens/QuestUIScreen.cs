@@ -76,7 +76,7 @@ public sealed class QuestUIScreen : Behaviour
         {
             ShowPanelMainQuest();
         }
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_QUEST);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_QUEST);
     }
 
     protected override void OnEnable()

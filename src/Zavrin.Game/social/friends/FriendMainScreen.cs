@@ -41,7 +41,7 @@ public sealed class FriendMainScreen : Behaviour
     public GameObject FriendNumberOb => friendNumberOb;
 
     // While the screen is open the child is among friends: the popups that wait for the city (a pet's recall) hold back.
-    protected override void Start() => ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_FRIEND);
+    protected override void Start() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_FRIEND);
 
     protected override void OnEnable()
     {

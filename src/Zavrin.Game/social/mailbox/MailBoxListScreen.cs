@@ -37,7 +37,7 @@ public sealed class MailBoxListScreen : Behaviour
     public void SetPresenter(MailBoxPresenter presenter) => _presenter = presenter;
 
     // While the list is open the child is in the mailbox: the popups that wait for the city hold back.
-    protected override void Awake() => ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_MAILBOX);
+    protected override void Awake() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_MAILBOX);
 
     protected override void Start()
     {

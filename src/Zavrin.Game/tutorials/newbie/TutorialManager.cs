@@ -129,8 +129,8 @@ public sealed partial class TutorialManager : Behaviour
         SaveSystem.Instance.SetBool(mainGameKey, true);
         SaveDataUserActivity.Instance.TrackingTime.GetEndAndClear(KeyAction.TIME_GO_TO_MAIN_GAME_FROM_LOGIN, DateTime.UtcNow,
             seconds => SaveDataUserActivity.Instance.AddActionCommon(activity, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.TUTORIAL);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.TUTORIAL);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.TUTORIAL);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.TUTORIAL);
         AllTutorial();
     }
 

@@ -23,8 +23,8 @@ public sealed class SpawnManager : Behaviour
 
     protected override void Awake()
     {
-        ChangeStatusUserSO.AddEventWithGameObject(GameObject, UserStatusEnum.ON_MAP);
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.ON_MAP);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.ON_MAP);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.ON_MAP);
     }
 
     protected override void OnEnable()

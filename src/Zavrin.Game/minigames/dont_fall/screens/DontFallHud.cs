@@ -157,7 +157,7 @@ public partial class DontFallHud : MiniGameHud, IReadyTutorial, ISuccessTutorial
             _controller.StartTraining();
         }
         BlockClick?.SetActive(false);
-        ChangeStatusUserSO.AddEventWithGameObjectMiniGame(GameObject, MiniGameController.MODE, UserStatusEnum.MINIGAME_FLYUP_MODE_LEARN, UserStatusEnum.MINIGAME_FLYUP_MODE_PLAY);
+        ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(GameObject, MiniGameController.MODE, UserStatusEnum.MINIGAME_FLYUP_MODE_LEARN, UserStatusEnum.MINIGAME_FLYUP_MODE_PLAY);
     }
 
     public void OnclickRanking()

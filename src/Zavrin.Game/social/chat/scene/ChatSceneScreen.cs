@@ -36,7 +36,7 @@ public sealed class ChatSceneScreen : Behaviour
             UiApp.Current.LogEvent("TabInvitationInChat");
         });
         btnClose.OnClick.AddListener(() => onClickBtnClose?.Invoke());
-        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_CHAT);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_CHAT);
         Zavrin.Engine.Tweening.Tweens.DelayedCall(0.01f, () =>
         {
             if (_chosen || IsDestroyed)

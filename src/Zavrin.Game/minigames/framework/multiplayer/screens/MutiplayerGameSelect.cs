@@ -21,7 +21,7 @@ public sealed class MutiplayerGameSelect : Behaviour
 
     public IReadOnlyList<MutiplayerGameItem> Entries => _entries;
 
-    protected override void Awake() => ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_SELECT_ARENA);
+    protected override void Awake() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SELECT_ARENA);
 
     public void Show() => Load().Forget("Listing the multiplayer games");
 

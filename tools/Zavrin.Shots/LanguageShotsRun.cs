@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Microsoft.Extensions.Logging;
 using Zavrin.Popups;
 using Zavrin.UIGlobal;
@@ -66,6 +67,23 @@ internal sealed class LanguageShotDirector : ShotScript
         Do(() => Settings!.ShowTab(2));
         Wait(20);
         Shot("en-account");
+        Do(() => Settings!.SettingTab.Close());
+        Until(() => Settings is null && IsSettled());
+        Wait(20);
+
+        // The shop in English: the items by their English names.
+        Do(() => ItemScreens.OpenShop().Forget("Shop"));
+        Until(() => ItemScreens.Shop is { } shop && shop.GameObject.ActiveInHierarchy);
+        Wait(60);
+        Shot("en-shop");
+        Do(ItemScreens.HideShop);
+        Wait(30);
+
+        // The profile's achievements: the seed's starting friends reach the friends achievement's first step.
+        Do(() => UIGlobalScreen.Instance!.btnProfile!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<Zavrin.Login.Profile.ProfileMainScreen>() is { } p && p.GameObject.ActiveInHierarchy && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(60);
+        Shot("en-profile-achievements");
         End();
     }
 }

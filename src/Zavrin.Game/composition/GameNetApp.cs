@@ -65,6 +65,13 @@ public sealed class GameNetApp : INetApp
 
     public void HideConnectionIndicator() => Common.FPSCounter.Instance?.SetActiveOnOffConnect(false);
 
+    public void ClearPetPopups()
+    {
+        var popups = PopupManager.Instance;
+        popups.ClearPopupInteracPet();
+        popups.ClearPopupRecallPet();
+    }
+
     public void RecordActivity(string action, string metadata) => SaveDataUserActivity.Instance.AddActionCommon(action, metadata);
 
     public void ResetToLogin() => MaintenanceReset.Run();

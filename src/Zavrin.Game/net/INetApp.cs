@@ -50,6 +50,9 @@ public interface INetApp
     /// <summary>Turns the diagnostics overlay's connection indicator off, when the overlay is up; main thread only.</summary>
     void HideConnectionIndicator();
 
+    /// <summary>Removes the house's pet popups (the pet's play screen and the recall notice); main thread only.</summary>
+    void ClearPetPopups();
+
     /// <summary>Adds an entry to the user-activity log; main thread only.</summary>
     void RecordActivity(string action, string metadata);
 

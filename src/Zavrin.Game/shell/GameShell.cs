@@ -174,6 +174,9 @@ public static class GameShell
         ContentLoadingScene.Register(runtime.Scenes);
         RegisterScenes(runtime);
         registerFeatures(runtime, ContentController.Catalogue!);
+        // Made once the root scope has the features' services, which the socket scope's container builds on.
+        SocketLifetimeScope.Create();
+        EngineObject.DontDestroyOnLoad(FPSCounter.Create().GameObject);
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
         StartupProfile.Mark(StartupProfile.MainTrack, "shell started");

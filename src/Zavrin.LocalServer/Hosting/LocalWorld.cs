@@ -130,7 +130,7 @@ public sealed class LocalWorld : IAsyncDisposable
         _servers.Add(new Shell.RatingAsks(seedFolder, presence, shell, _time));
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
-        var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time, _servers);
+        var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, histories, _time, _servers);
         var eventBook = Events.EventsApi.Book(seedFolder, _database, _time);
         var events = Events.EventsApi.Create(eventBook);
         Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
@@ -223,6 +223,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(shell);
             services.AddSingleton(features);
             services.AddSingleton(_maintenance);
+            services.AddSingleton(new Accounts.MinimumClientVersion(_options.MinClientVersion));
             services.AddSingleton(playClock);
             services.AddSingleton(sessional);
             services.AddSingleton(exchange);

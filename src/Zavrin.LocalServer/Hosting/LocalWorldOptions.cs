@@ -74,6 +74,9 @@ public sealed class LocalWorldOptions
     /// </summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>The oldest app version ("client-version") that may sign in; older ones are told to update. None: any.</summary>
+    public string? MinClientVersion { get; init; }
+
     /// <summary>Whether the world starts in maintenance, and what its popup says; <see cref="LocalWorld.Maintenance"/> switches it later.</summary>
     public Shell.MaintenanceNotice? Maintenance { get; init; }
 

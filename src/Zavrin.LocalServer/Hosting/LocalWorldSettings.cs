@@ -32,6 +32,7 @@ public static class LocalWorldSettings
         RandomSeed = int.TryParse(settings["RandomSeed"], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var randomSeed)
             ? randomSeed
             : null,
+        MinClientVersion = settings["MinClientVersion"] is { Length: > 0 } minimum ? minimum : null,
         Maintenance = settings.GetSection("Maintenance") is var maintenance && maintenance["Title"] is { Length: > 0 } title
             ? new Shell.MaintenanceNotice(title, maintenance["Descr"] ?? string.Empty, maintenance["DateTime"] ?? string.Empty)
             : null,

@@ -15,7 +15,7 @@ namespace Zavrin.LocalServer.Quests;
 /// may reach a level achievement. Each of those becomes an individual notice, kept until the player marks it read,
 /// and told over the realtime connection once the transaction has committed.
 /// </summary>
-internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvider time)
+internal sealed class PlayerNotices(SeedData seed, Presence presence, Users.HistoryStore histories, TimeProvider time)
 {
     public const int MainPopupReward = 5002;
     public const int LevelUp = 9;
@@ -23,6 +23,7 @@ internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvid
     public const int ReceivedReward = 20;
     private const int AchievementNotice = 1;
     private const int LevelUpNotice = 3;
+    public const string LevelUpHistory = "LEVEL_UP";
 
     public const string Schema = """
         ALTER TABLE notifications ADD COLUMN type INTEGER NOT NULL DEFAULT 0;
@@ -115,23 +116,32 @@ internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvid
                 ["GamePlayedCount"] = new JsonObject(),
             }),
         };
-        var kind = seed.Achievements.FirstOrDefault(k => k.Type == AchievementType.LEVEL);
-        for (var i = 0; kind is not null && i < kind.Levels.Count; i++)
+        histories.Record(tx, userId, LevelUpHistory, "[" + level.ToString(CultureInfo.InvariantCulture) + "]");
+        if (seed.Achievements.FirstOrDefault(k => k.Type == AchievementType.LEVEL) is { } kind)
+            notices.AddRange(Steps(tx, userId, kind, step => kind.Levels[step - 1].MileStone > from && kind.Levels[step - 1].MileStone <= level, language));
+        return notices;
+    }
+
+    /// <summary>The achievement notices of the kind's steps (counted from 1) that <paramref name="isNew"/> picks.</summary>
+    private List<JsonObject> Steps(SqliteTransaction tx, string userId, SeedAchievementKind kind, Func<int, bool> isNew, string? language)
+    {
+        var found = new List<JsonObject>();
+        for (var i = 0; i < kind.Levels.Count; i++)
         {
-            var reached = kind.Levels[i];
-            if (reached.MileStone <= from || reached.MileStone > level)
+            if (!isNew(i + 1))
                 continue;
-            notices.Add(Notice(tx, userId, AchievementNotice, new JsonObject
+            var reached = kind.Levels[i];
+            found.Add(Notice(tx, userId, AchievementNotice, new JsonObject
             {
                 ["AchievementId"] = reached.Id,
-                ["Type"] = (int)AchievementType.LEVEL,
+                ["Type"] = (int)kind.Type,
                 ["Rewards"] = new JsonArray(),
                 ["Name"] = reached.Name.Pick(language),
                 ["Level"] = i + 1,
                 ["NextAchievementName"] = kind.Levels[Math.Min(i + 1, kind.Levels.Count - 1)].Name.Pick(language),
             }));
         }
-        return notices;
+        return found;
     }
 
     private JsonObject Notice(SqliteTransaction tx, string userId, int type, JsonObject payload)

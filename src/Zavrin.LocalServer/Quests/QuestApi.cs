@@ -22,14 +22,14 @@ internal sealed record OnlineGiftsRequest([property: MaxLength(Models.FieldLimit
 internal static class QuestApi
 {
     /// <summary>Made once per world, so that every service shares one online clock listening to the realtime sessions.</summary>
-    public static Action<IServiceCollection> Create(string seedFolder, Database database, Realtime.Presence presence, SeedData seed, TimeProvider time,
-        ICollection<IAsyncDisposable> stopped)
+    public static Action<IServiceCollection> Create(string seedFolder, Database database, Realtime.Presence presence, SeedData seed, Users.HistoryStore histories,
+        TimeProvider time, ICollection<IAsyncDisposable> stopped)
     {
         var book = new QuestBook(QuestSeed.Load(seedFolder), time);
         var checkIns = new CheckIns(book);
         var board = new BoardClaims(book);
         var notices = new QuestNotices(presence);
-        var playerNotices = new PlayerNotices(seed, presence, time);
+        var playerNotices = new PlayerNotices(seed, presence, histories, time);
         var clock = new OnlineClock(database, book, presence, time) { Milestones = () => Milestones(seed) };
         stopped.Add(clock);
         return services =>

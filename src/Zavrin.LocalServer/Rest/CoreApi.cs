@@ -19,9 +19,9 @@ internal static class CoreApi
         app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body))
             .RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.BeforeSignIn);
         app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body))
-            .RequireRateLimiting(SignInLimits.Policy);
+            .RequireRateLimiting(SignInLimits.Policy).AddEndpointFilter<ClientVersionGate>();
         app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body))
-            .RequireRateLimiting(SignInLimits.Policy);
+            .RequireRateLimiting(SignInLimits.Policy).AddEndpointFilter<ClientVersionGate>();
 
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));

@@ -7,9 +7,9 @@ using Zavrin.LocalServer.Storage;
 namespace Zavrin.LocalServer.Users;
 
 /// <summary>
-/// Works out each achievement kind of a user from what the world knows of the user: the level, and the
-/// clothes, pet items and furniture in the inventory. Kinds the world has no record of yet (friends, gold
-/// earned, lessons) stand at zero points, unless the seed gives a seed user's points.
+/// Works out each achievement kind of a user from what the world knows of the user: the level; the clothes, pet
+/// items and furniture in the inventory; the friends, the gold earned and the lessons passed. The seed's points of
+/// a seed user stand in for what the world does not store of it.
 /// </summary>
 internal sealed class AchievementService(SeedData seed, RedDotStore redDots, ProfileSeed profiles)
 {
@@ -39,7 +39,7 @@ internal sealed class AchievementService(SeedData seed, RedDotStore redDots, Pro
                 AchievementType.NUMBER_CLOTHES_ITEM_OWNER => owned.GetValueOrDefault(Clothes),
                 AchievementType.NUMBER_OF_FURNITURE_ITEM_OWNER => owned.GetValueOrDefault(HouseWare),
                 AchievementType.NUMBER_PET_ITEM_OWNER => PetCategories.Sum(owned.GetValueOrDefault),
-                _ => 0,
+                _ => AchievementProgress.Points(tx, userId, kind.Type) ?? 0,
             };
             var reached = kind.Levels.Count(level => points >= level.MileStone);
             var current = reached > 0 ? kind.Levels[reached - 1] : null;

@@ -31,9 +31,10 @@ internal sealed class HistoryStore
                 StringComparer.Ordinal);
     }
 
-    public void Record(SqliteTransaction tx, string userId, string action) =>
-        tx.Execute("INSERT INTO histories (user_id, action, created_at) VALUES ($user, $action, $now)",
-            ("$user", userId), ("$action", action),
+    /// <summary>Adds an entry; <paramref name="metadata"/> is the JSON array of the sentence's arguments, when it has any.</summary>
+    public void Record(SqliteTransaction tx, string userId, string action, string? metadata = null) =>
+        tx.Execute("INSERT INTO histories (user_id, action, metadata, created_at) VALUES ($user, $action, $metadata, $now)",
+            ("$user", userId), ("$action", action), ("$metadata", metadata),
             ("$now", _time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture)));
 
     /// <summary>One page of a user's entries; seed users' entries come from the seed data.</summary>

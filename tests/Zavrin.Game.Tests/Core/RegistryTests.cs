@@ -30,10 +30,11 @@ public class RegistryTests : GameTest
         Assert.False(data.ReplaceBlockWordsName("hello"));
 
         var before = data.ItemDataSO;
-        master.settingGeneralSO!.SetLanguageSO("en");
+        master.settingGeneralSO!.SetLanguageSO("fr");
         data.SetDataSoByLanguage();
         Assert.Same(before, data.ItemDataSO);
-        master.settingGeneralSO.SetLanguageSO("en-US");
+        // English as the term tables and earlier versions name it.
+        master.settingGeneralSO.SetLanguageSO("en");
         data.SetDataSoByLanguage();
         Assert.Same(data.itemDataSOEN, data.ItemDataSO);
     }

@@ -52,7 +52,8 @@ public class ItemCatalogueTests : GameTest
     }
 
     [Theory]
-    [InlineData("vi", "Mũ đỏ", "en-US", "Red cap")]
+    [InlineData("vi", "Mũ đỏ", "en", "Red cap")]
+    [InlineData("en", "Red cap", "vi", "Mũ đỏ")]
     [InlineData("en-US", "Red cap", "vi", "Mũ đỏ")]
     public async Task Once_configured_the_catalogue_in_use_is_the_language_s_and_follows_a_change(string first, string firstName, string then, string thenName)
     {

@@ -124,7 +124,7 @@ public sealed class SettingsTests : ShellTest
         Question().OnConfirm!();
 
         Assert.Equal("en", Localizer.Current.CurrentCode);
-        Assert.Equal("en", Master.settingGeneralSO!.GetLanguageSO());
+        Assert.Equal("en-US", Master.settingGeneralSO!.GetLanguageSO());
         Until(() => LoginLoaded && !Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SETTING), "Login alone");
         Assert.Empty(PopupManager.Instance.Shown);
         var reopened = Open();

@@ -99,7 +99,7 @@ public sealed class TermsAndConfigTests : ShellTest
         english.ChangeCurrentLanguage();
 
         Assert.Equal("Yes", TextTerms.COMMON_yes);
-        Assert.Equal("en", Master.settingGeneralSO!.GetLanguageSO());
+        Assert.Equal("en-US", Master.settingGeneralSO!.GetLanguageSO());
         english._Language = "fr";
         english.ChangeCurrentLanguage();
         Assert.Equal("en", localizer.CurrentCode);

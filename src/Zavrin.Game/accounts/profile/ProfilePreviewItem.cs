@@ -3,16 +3,6 @@ using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Login.Profile;
 
-/// <summary>Where a piece of clothing sits on the body; the preview cells are in this order from HEAD.</summary>
-public enum BodyPositionEnum
-{
-    NONE = 0,
-    HEAD = 1,
-    UPPER_BODY = 2,
-    LOWER_BODY = 3,
-    FOOT = 4,
-}
-
 /// <summary>The profile's record of one item shown in a preview cell.</summary>
 public class ItemInfo
 {

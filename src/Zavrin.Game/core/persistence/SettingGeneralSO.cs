@@ -81,7 +81,16 @@ public class SettingGeneralSO : DataAsset
 
     public bool GetNotification() => notificationSO.Value;
 
-    public void SetLanguageSO(string? language) => currentLanguageSO.Value = string.IsNullOrEmpty(language) ? string.Empty : language;
+    /// <summary>The setting's code of English; the term tables, and the language choice the device keeps, call it "en".</summary>
+    public const string English = "en-US";
+
+    /// <summary>Stores the current language as the readers of the setting know it: English as <see cref="English"/>.</summary>
+    public void SetLanguageSO(string? language) => currentLanguageSO.Value = language switch
+    {
+        null or "" => string.Empty,
+        "en" => English,
+        _ => language,
+    };
 
     public string GetLanguageSO() => currentLanguageSO.Value;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Model;
 
 namespace Zavrin.Common;
 
@@ -38,7 +39,7 @@ public static class EventName
     public static readonly Topic<string> DeactiveUIGlobalByKey = new("DeactiveUIGlobalByKey");
 
     // Chat, presence and user info
-    public static readonly Topic UserJoinMap = new("UserJoinMap");
+    public static readonly Topic<UserModel> UserJoinMap = new("UserJoinMap");
     public static readonly Topic<string?> ChangeUserInfo = new("ChangeUserInfo");
     public static readonly Topic OpenChatPrivate = new("OpenChatPrivate");
     public static readonly Topic AddMessageChatGlobal = new("AddMessageChatGlobal");

@@ -15,6 +15,9 @@ public sealed class ItemPickUp : Behaviour
     private Vector3 _startPosition;
     private ItemPickUpData? data;
 
+    /// <summary>The pool's return companion: its return callback is how the pick-up leaves the land.</summary>
+    public readonly AutoReturnToPooler<ItemPickUp> autoReturnToPooler = new();
+
     public ItemPickUpData? Data => data;
 
     public LandCell Index { get; set; }
@@ -45,6 +48,8 @@ public sealed class ItemPickUp : Behaviour
         return item;
     }
 
+    protected override void Awake() => autoReturnToPooler.OnReturnPool = OnReturnPool;
+
     protected override void Start()
     {
         if (triggerDetectPlayer is null)
@@ -58,6 +63,7 @@ public sealed class ItemPickUp : Behaviour
 
     protected override void OnDestroy()
     {
+        autoReturnToPooler.StopWait();
         if (popupCollectionItemPickUp.IsAlive())
             Destroy(popupCollectionItemPickUp!.GameObject);
     }
@@ -105,7 +111,7 @@ public sealed class ItemPickUp : Behaviour
 
         void Done()
         {
-            OnReturnPool();
+            autoReturnToPooler.OnReturnPool?.Invoke();
             if (!IsDestroyed)
                 Destroy(GameObject);
         }

@@ -80,7 +80,8 @@ public sealed class MatchingQuizQuestionContent : Behaviour
     public Pooler<MatchingQuizLine> linePool = new();
     public Pooler<MatchingQuizAnswer> answerPool = new();
     public List<BezierControl> bezierControls = [];
-    public List<List<bool>> matchingConditionMatrix = [];
+    /// <summary>Row i may join row j when entry j of row i is true.</summary>
+    public List<SerializableList<bool>> matchingConditionMatrix = [];
     public List<Color> colors = [];
     private readonly List<MatchingQuizAnswer> _answers = [];
     private MatchingQuizLine? _currentLine;
@@ -115,7 +116,8 @@ public sealed class MatchingQuizQuestionContent : Behaviour
     /// <summary>The finished lines.</summary>
     public IEnumerable<MatchingQuizLine> Lines => linePool.ExternalPool.Where(l => l.IsFinished);
 
-    public bool CanJoin(int row, int other) => row < matchingConditionMatrix.Count && other < matchingConditionMatrix[row].Count && matchingConditionMatrix[row][other];
+    public bool CanJoin(int row, int other) =>
+        row < matchingConditionMatrix.Count && matchingConditionMatrix[row].Data is var joins && other < joins.Count && joins[other];
 
     public void SetAnswer(LearningQuestionModel questionData)
     {

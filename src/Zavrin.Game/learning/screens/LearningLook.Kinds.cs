@@ -291,7 +291,7 @@ public static partial class LearningLook
             var row = UiFactory.Row(area, "Row", new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(1150, 90), 24);
             layout.answerRow.Add(row);
         }
-        layout.matchingConditionMatrix = matrix;
+        layout.matchingConditionMatrix = matrix.Select(row => new SerializableList<bool> { Data = row }).ToList();
         layout.colors = [UiTheme.Pink.Fill, UiTheme.Blue.Fill, UiTheme.Orange.Fill, UiTheme.Teal.Fill, UiTheme.Purple.Fill];
         layout.answerPool = new Pooler<MatchingQuizAnswer> { itemPrefab = MatchCard, parent = area, maxPoolSize = 15 };
         layout.linePool = new Pooler<MatchingQuizLine> { itemPrefab = MatchLine, parent = lines, maxPoolSize = 10 };

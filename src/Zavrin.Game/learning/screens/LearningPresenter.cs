@@ -39,7 +39,7 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         SoundManager.Instance.MuteMusic();
         SoundManager.Instance.SceneMusicStarts(this);
         if (_learningScreen.Transform.Parent is { } parent)
-            ChangeStatusUserSO.AddEventWithSceneObject(parent.GameObject, UserStatusEnum.IN_LEARNING);
+            ChangeStatusUserSO.AddEventWithGameObject(parent.GameObject, UserStatusEnum.IN_LEARNING);
     }
 
     public void Dispose()

@@ -167,7 +167,7 @@ public sealed partial class TypingRaceController : MiniGameController, IReadyTut
                 RaceHud?.ShowUiPlayingGame();
             }, true, null, LoadingTimeOut);
         }
-        ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_TYPINGRACE_MODE_LEARN,
+        ChangeStatusUserSO.AddEventWithGameObjectMiniGame(GameObject, MODE, UserStatusEnum.MINIGAME_TYPINGRACE_MODE_LEARN,
             UserStatusEnum.MINIGAME_TYPINGRACE_MODE_PLAY);
     }
 

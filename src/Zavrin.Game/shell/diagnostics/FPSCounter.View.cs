@@ -60,8 +60,9 @@ public sealed partial class FPSCounter
 
         connectIndicator = GameObject.CreateUI("Connection", Transform);
         var indicator = connectIndicator.RectTransform!;
-        indicator.AnchorMin = indicator.AnchorMax = indicator.Pivot = new Vector2(0f, 0f);
-        indicator.AnchoredPosition = new Vector2(8f, 36f);
+        // Interface y runs down the screen: the bottom-left corner, clear of the screens' top bars.
+        indicator.AnchorMin = indicator.AnchorMax = indicator.Pivot = new Vector2(0f, 1f);
+        indicator.AnchoredPosition = new Vector2(8f, -12f);
         indicator.SizeDelta = new Vector2(140f, 24f);
         statusImages.Add(Box("None", indicator, new Vector2(0f, 6f), new Vector2(12f, 12f), Color.Red));
         for (var i = 1; i <= StatusBars; i++)

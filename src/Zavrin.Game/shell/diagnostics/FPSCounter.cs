@@ -70,7 +70,7 @@ public sealed partial class FPSCounter : Behaviour
 
     protected override void Start()
     {
-        Time.TargetFrameRate = 60;
+        // The frame rate is the player's setting and the app's (an unthrottled benchmark): the overlay leaves it.
         if (Instance is null)
         {
             _instance.Set(this);

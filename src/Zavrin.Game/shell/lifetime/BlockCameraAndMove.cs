@@ -9,23 +9,21 @@ namespace Zavrin.World;
 /// </summary>
 public sealed class BlockCameraAndMove
 {
-    private readonly List<string> _blockKeys = new();
+    private readonly Zavrin.ListEvent<string> _blockKeys = new();
 
-    public IReadOnlyList<string> Keys => _blockKeys;
+    public BlockCameraAndMove() => Register();
 
-    public void Add(string key)
+    /// <summary>Every key added blocks, also one already there; the list running empty unblocks.</summary>
+    public void Register()
     {
-        if (!_blockKeys.Contains(key))
-            _blockKeys.Add(key);
-        NotifyBlockCamera(key);
+        _blockKeys.OnAddElement = NotifyBlockCamera;
+        _blockKeys.OnEmpty = NotifyOpenCamera;
     }
 
-    public void RemoveAndCheck(string key)
-    {
-        _blockKeys.Remove(key);
-        if (_blockKeys.Count == 0)
-            NotifyOpenCamera();
-    }
+    public void Add(string key) => _blockKeys.AddIfNotContain(key);
+
+    /// <summary>Unblocks whenever the list is empty afterwards, also when the key was not in it.</summary>
+    public void RemoveAndCheck(string key) => _blockKeys.RemoveIfContain(key);
 
     public void RegisterWithLifecyleGameObejct(GameObject gameObject, string key)
     {

@@ -54,7 +54,7 @@ public sealed class UIMiniMapManager : Behaviour
         scaleMiniMapInput.OnScale += ScaleMiniMap;
         dragMiniMapInput.OnDrag += OnDragMiniMap;
         dragMiniMapInput.OnDown += OnDownMiniMap;
-        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_MINIMAP);
+        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_MINIMAP);
         Shown();
     }
 

@@ -1,6 +1,8 @@
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Model;
 using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Net.Realtime.Support;
@@ -40,6 +42,11 @@ public sealed class ConnectionHandlerTests : RealtimeTest
     {
         SocketManager.IsUserSendEndConnect = false;
         var overlay = FPSCounter.Create(_ => Task.CompletedTask);
+        var popups = PopupManager.Instance;
+        var recall = new GameObject("recall").AddComponent<ViewPopRecallPet>();
+        var play = new GameObject("play").AddComponent<InteractPet>();
+        popups.popupRecallPet.Cache = recall;
+        popups.popupInteracPet.Cache = play;
         Step();
 
         Receive(NotifyType.N_COMMON_HAS_OTHER_LOGIN, null);
@@ -55,6 +62,28 @@ public sealed class ConnectionHandlerTests : RealtimeTest
 
         Assert.Equal(1, Time.TimeScale);
         Assert.Equal(["other login", "logout False", "hide rating"], _topics);
+        Step();
+        Assert.True(recall.IsDestroyed && play.IsDestroyed, "the pet popups are gone");
+        Assert.Null(popups.popupRecallPet.Cache);
+        Assert.Null(popups.popupInteracPet.Cache);
+    }
+
+    [Fact]
+    public void A_user_joining_the_map_is_counted_online_and_announced_with_the_user()
+    {
+        var joined = new List<UserModel>();
+        void OnJoin(UserModel user) => joined.Add(user);
+        EventManager.Instance.AddEvent(EventName.UserJoinMap, OnJoin);
+        try
+        {
+            Receive(NotifyType.N_COMMON_JOIN_MAP, new UserModel { UserId = "user-2", DisplayName = "Bạn Mới" });
+
+            Assert.Equal([("user-2", "Bạn Mới")], joined.Select(u => (u.UserId, u.DisplayName)));
+        }
+        finally
+        {
+            EventManager.Instance.RemoveEvent(EventName.UserJoinMap, OnJoin);
+        }
     }
 
     [Fact]

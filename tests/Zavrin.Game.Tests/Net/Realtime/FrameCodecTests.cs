@@ -140,8 +140,12 @@ public sealed class FrameCodecTests
         {
             { "reconnect", (int)MessageType.R_COMMON_RECONNECT, new ReconnectRequest(), "{\"SecretKey\":\"\"}" },
             { "change of clothes", (int)MessageType.R_COMMON_CHANGE_EQUIPMENT,
-                new UpdateCharacterEquipmentRequest { UserId = "u1", CharacterEquipments = equipment, DisplayName = "Na" },
-                "{\"UserId\":\"u1\",\"CharacterEquipments\":{\"Hair\":\"hair-1\",\"Shirt\":\"shirt-star\"},\"UserName\":\"\",\"DisplayName\":\"Na\"}" },
+                new UpdateCharacterEquipmentRequest
+                {
+                    UserId = "u1", DisplayName = "Na",
+                    CharacterEquipments = new() { [Login.Profile.BodyPositionEnum.HEAD] = "hair-1", [Login.Profile.BodyPositionEnum.UPPER_BODY] = "shirt-star" },
+                },
+                "{\"UserId\":\"u1\",\"CharacterEquipments\":{\"HEAD\":\"hair-1\",\"UPPER_BODY\":\"shirt-star\"},\"UserName\":\"\",\"DisplayName\":\"Na\"}" },
             { "clothes changed", (int)NotifyType.N_COMMON_UPDATE_EQUIPMENT, new UpdateCharacterEquipmentResponse { UserId = "u1" },
                 "{\"UserId\":\"u1\",\"UserName\":\"\",\"DisplayName\":null}" },
             { "left the map", (int)NotifyType.N_COMMON_LEAVE_MAP, new LeaveMainScreenResponse { UserId = "u2", UserName = "binh", Status = UserState.IN_ROOM },

@@ -43,8 +43,8 @@ public sealed class PresenceTests : RealtimeTest
     public void Two_ties_on_one_object_each_push_and_remove_their_own_status()
     {
         var city = new GameObject("city");
-        ChangeStatusUserSO.AddEventWithSceneObject(city, UserStatusEnum.ON_MAP);
-        ChangeStatusUserSO.AddEventWithSceneObject(city, UserStatusEnum.AREA_PARK);
+        ChangeStatusUserSO.AddEventWithGameObject(city, UserStatusEnum.ON_MAP);
+        ChangeStatusUserSO.AddEventWithGameObject(city, UserStatusEnum.AREA_PARK);
         Assert.Equal([UserStatusEnum.ON_MAP, UserStatusEnum.AREA_PARK], _stack.Statuses);
 
         city.SetActive(false);
@@ -63,7 +63,7 @@ public sealed class PresenceTests : RealtimeTest
     {
         var shop = new GameObject("shop");
         shop.SetActive(false);
-        ChangeStatusLocalSO.AddEventWithSceneObject(shop, UserStatusEnum.IN_SHOP);
+        ChangeStatusLocalSO.AddEventWithGameObject(shop, UserStatusEnum.IN_SHOP);
         Assert.False(Data.ChangeStatusLocalSO.IsContains(UserStatusEnum.IN_SHOP));
 
         shop.SetActive(true);
@@ -79,7 +79,7 @@ public sealed class PresenceTests : RealtimeTest
     {
         var game = new GameObject("game");
         _stack.AddStatus(UserStatusEnum.ON_MAP);
-        ChangeStatusUserSO.AddEventWithSceneObjectMiniGame(game, mode,
+        ChangeStatusUserSO.AddEventWithGameObjectMiniGame(game, mode,
             UserStatusEnum.MINIGAME_JUMPY_MODE_LEARN, UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY);
         Assert.Equal(pushed, _stack.CurrentStatus);
 

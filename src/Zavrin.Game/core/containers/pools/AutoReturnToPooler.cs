@@ -24,6 +24,13 @@ public class AutoReturnToPooler<T> where T : Component
         _ieWaitToReturn = Utils.Coroutine_DelayCall(TimeWaitToReturn, Release);
     }
 
+    /// <summary>Stops a running wait; the item stays out of the pool.</summary>
+    public void StopWait()
+    {
+        Utils.TryStopCoroutine(_ieWaitToReturn);
+        _ieWaitToReturn = null;
+    }
+
     public void Release()
     {
         var owner = ItemPool ?? throw new InvalidOperationException("The owning item is not set.");

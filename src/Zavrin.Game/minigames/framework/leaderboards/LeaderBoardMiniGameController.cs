@@ -58,7 +58,7 @@ public sealed class LeaderBoardMiniGameController : Behaviour
     protected override void Start()
     {
         GameManager.Instance.isShowLeaderBoradMiniGame = true;
-        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_LEADERBOARD_MINIGAME);
+        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_LEADERBOARD_MINIGAME);
         EventManager.Instance.AddEvent(EventName.ClickTitle, OnClickTitle);
         btnCurrentWeek?.OnClick.AddListener(OnClickCurrentWeek);
         btnPreviousWeek?.OnClick.AddListener(OnClickPreviousWeek);

@@ -17,7 +17,7 @@ public sealed class MiniGameSelect : Behaviour
     protected override void Start()
     {
         btnBack?.OnClick.AddListener(Back);
-        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SELECT_MINIGAME);
+        ChangeStatusLocalSO.AddEventWithGameObject(GameObject, UserStatusEnum.IN_SELECT_MINIGAME);
         if (MasterManager.DataManager?.UserDataVariable.IsCompleteNewbie.Value == false)
         {
             EventManager.Instance.Notify(EventName.BLOCK_SPAWN);

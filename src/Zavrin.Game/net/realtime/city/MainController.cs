@@ -279,6 +279,20 @@ public class MainController : Behaviour
         return Vector2.Distance(new Vector2(here.X, here.Z), new Vector2(input.PositionX, input.PositionZ));
     }
 
+    /// <summary>
+    /// The character a global chat line of <paramref name="senderId"/> puts its bubble over: the local player's own or
+    /// that player's spawned character, only while it stands within <see cref="ChatDistancePlayer"/> of the local one.
+    /// </summary>
+    public ICityCharacter? OnNewMessage(string senderId)
+    {
+        if (myPlayer is not { IsDestroyed: false } me)
+            return null;
+        var speaker = string.Equals(senderId, me.UserId, StringComparison.Ordinal) ? me : GetPlayerById(senderId);
+        if (speaker is not { IsDestroyed: false })
+            return null;
+        return Vector3.Distance(speaker.Transform.Position, me.Transform.Position) > ChatDistancePlayer ? null : speaker;
+    }
+
     public static bool IsPlayerInMap(UserStatusEnum status) => status is not (UserStatusEnum.IN_HOUSE or UserStatusEnum.QUIT);
 
     private void HandleUserChangeStatus(UserStatusUpdateResponse change)

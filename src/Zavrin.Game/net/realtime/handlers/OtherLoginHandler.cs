@@ -47,6 +47,7 @@ public sealed class OtherLoginHandler : BaseHandler
             var popups = PopupManager.Instance;
             popups.ClearPopupRating();
             popups.ClearPopupHint();
+            NetApp.Current.ClearPetPopups();
         }
         catch (Exception failure)
         {

@@ -10,7 +10,7 @@ public sealed class UserJoinMapHandler : NoticeHandler<UserModel>
     {
         Debugger.LogTCP("N_COMMON_JOIN_MAP: ", user.UserId);
         SocketDataManager.Instance.AddUserOnline(user.UserId);
-        EventManager.Instance.Notify(EventName.UserJoinMap);
+        EventManager.Instance.Notify(EventName.UserJoinMap, user);
         return default;
     }
 }

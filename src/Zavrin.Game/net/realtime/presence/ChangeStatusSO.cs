@@ -65,7 +65,7 @@ public abstract class ChangeStatusSO : DataAsset
     /// Ties a status to a scene object: pushed while the object is enabled, and every status of
     /// <paramref name="statusRemovesWhenDisable"/> removed when it is disabled or destroyed. Each tie gets its own hook.
     /// </summary>
-    public void TieTo(GameObject model, UserStatusEnum status, IReadOnlyList<UserStatusEnum> statusRemovesWhenDisable)
+    protected void TieTo(GameObject model, UserStatusEnum status, IReadOnlyList<UserStatusEnum> statusRemovesWhenDisable)
     {
         SceneObjectHook.Attach(model, () => AddStatus(status), () =>
         {

@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using Zavrin.Common;
 using Zavrin.Engine.Async;
 
 namespace Zavrin.API;
@@ -85,7 +84,7 @@ public partial class APIRequest
                 {
                     Message = reason ?? ReasonPhrase(status),
                     Content = body,
-                    StatusCode = (HttpCode)code,
+                    StatusCode = HttpStatusCodeWrapper.GetHttpCode(status),
                 }, RestFailureKind.HttpStatus);
             }
             try

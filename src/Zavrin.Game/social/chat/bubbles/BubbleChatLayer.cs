@@ -6,8 +6,8 @@ using Zavrin.UiKit;
 namespace Zavrin.Chat;
 
 /// <summary>
-/// Global chat over the city: each new global message of a player in view goes to that player's stack of bubbles,
-/// which stands over the player's name plate.
+/// Global chat over the city: each new global message of a player near the child (the city's controller decides who
+/// is near enough) goes to that player's stack of bubbles, which stands over the player's name plate.
 /// </summary>
 public sealed class BubbleChatLayer : Behaviour
 {
@@ -28,23 +28,23 @@ public sealed class BubbleChatLayer : Behaviour
         DontDestroyOnLoad(canvas.GameObject);
         var layer = canvas.GameObject.AddComponent<BubbleChatLayer>();
         (layer._canvas, layer._chat) = (canvas, chat);
-        chat.OnNewMessage += layer.OnNewMessage;
+        chat.OnNewMessage += layer.ShowBubble;
         return layer;
     }
 
     protected override void OnDestroy()
     {
         if (_chat is not null)
-            _chat.OnNewMessage -= OnNewMessage;
+            _chat.OnNewMessage -= ShowBubble;
     }
 
-    private void OnNewMessage(UIChatItemData row)
+    // A line still being sent shows at once; only one that failed to go is left out.
+    private void ShowBubble(UIChatItemData row)
     {
-        if (row.ChatMode != ChatModeEnum.Global || row.SendStatus != MessageStatus.DONE || _chat?.isLockBubbleChat == true
+        if (row.ChatMode != ChatModeEnum.Global || row.SendStatus == MessageStatus.ERROR || _chat?.isLockBubbleChat == true
             || row.cellType is CellType.NotificationWarningChat or CellType.CMSChat || row.chatData.SenderId is not { Length: > 0 } sender)
             return;
-        var player = FindObjectsByType<MainPlayer>().FirstOrDefault(p => p.UserId == sender && p.objName is not null);
-        if (player is null)
+        if (MainController.Instance?.OnNewMessage(sender) is not MainPlayer { objName: not null } player)
             return;
         if (Of(sender) is not { } stack)
             _speakers[sender] = stack = BubbleChatPlayer.Build(_canvas.Transform);

@@ -101,8 +101,9 @@ public sealed class EventTests : IAsyncLifetime
         using var connection = _world.OpenDatabase();
         using var tx = connection.BeginTransaction();
         tx.Execute("UPDATE accounts SET gold = 700, exp = 40, level = 2 WHERE id = $id", ("$id", _kid.Id));
-        var notices = new Zavrin.LocalServer.Quests.PlayerNotices(Zavrin.LocalServer.Seed.SeedData.Load(Path.Combine(AppContext.BaseDirectory, "Seed")),
-            new Zavrin.LocalServer.Realtime.Presence(), TimeProvider.System);
+        var seed = Zavrin.LocalServer.Seed.SeedData.Load(Path.Combine(AppContext.BaseDirectory, "Seed"));
+        var notices = new Zavrin.LocalServer.Quests.PlayerNotices(seed, new Zavrin.LocalServer.Realtime.Presence(),
+            new Zavrin.LocalServer.Users.HistoryStore(TimeProvider.System, seed), TimeProvider.System);
         var told = notices.RewardNotices(tx, _kid.Id,
             [new(0, null, null, 50), new(2, "cookie", "cookie", 3), new(1, null, null, 20), new(3, "frame-star", "frame-star", 1)]);
 

@@ -94,6 +94,7 @@ public sealed class ParentEmailApartTests
                 Execute(connection, $"""
                     DROP TABLE name_changes;
                     ALTER TABLE accounts DROP COLUMN parent_email;
+                    DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
                     UPDATE accounts SET email = 'one@example.test' WHERE id = '{id}';
                     PRAGMA user_version = {version - 1};
                     """, out _);

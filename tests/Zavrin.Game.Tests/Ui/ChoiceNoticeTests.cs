@@ -47,7 +47,7 @@ public class ChoiceNoticeTests : GameTest
     public void Cancel_comes_first_and_a_button_runs_its_action_and_closes_the_notice()
     {
         var (confirmed, cancelled) = (0, 0);
-        PopupManager.Instance.ShowPopupSubScription("t", "c", "no", "yes", false, false, string.Empty, () => confirmed++, () => cancelled++, false,
+        PopupManager.Instance.ShowPopupChoice("t", "c", "no", "yes", false, false, string.Empty, () => confirmed++, () => cancelled++, false,
             EButtonType.Rectangle_Orange, EButtonType.Rectangle_Green);
         var popup = Shown;
         var buttons = Buttons(popup);

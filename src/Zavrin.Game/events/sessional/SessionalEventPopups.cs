@@ -81,7 +81,7 @@ public static class SessionalEventPopups
         }
 
         private void Choice(string content, string cancel, EButtonType cancelColour, string confirm, EButtonType confirmColour, Action? onConfirm) =>
-            popups.ShowPopupSubScription(TextTerms.NOTICE, content, cancel, confirm, false, false, string.Empty, onConfirm, null, false, cancelColour, confirmColour);
+            popups.ShowPopupChoice(TextTerms.NOTICE, content, cancel, confirm, false, false, string.Empty, onConfirm, null, false, cancelColour, confirmColour);
 
         public void SessionalEventShowConfrimSkipQuestionPopup(Action? onConfrimSkip) =>
             popups.Choice(TextTerms.EVENT_seasonal_confirm_question_skip, TextTerms.CLOSE, EButtonType.Rectangle_Orange, TextTerms.CONFIRM, EButtonType.Rectangle_Green, onConfrimSkip);

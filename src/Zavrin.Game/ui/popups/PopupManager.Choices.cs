@@ -6,7 +6,7 @@ public partial class PopupManager
     public ButtonsSO buttonsSO = new();
 
     /// <summary>A confirmation with buttons of chosen colours (cancel first); a new one replaces the shown one.</summary>
-    public void ShowPopupSubScription(string tittle, string content, string cancel, string confirm, bool isShowEmoji, bool isSuccess, string emoji,
+    public void ShowPopupChoice(string tittle, string content, string cancel, string confirm, bool isShowEmoji, bool isSuccess, string emoji,
         Action? onConfirm, Action? onCancel, bool hasBtnClose, EButtonType typeCancel, EButtonType typeConfirm)
     {
         var popup = GetPopup(popupChoice, panel);
@@ -25,4 +25,9 @@ public partial class PopupManager
         popup.ShowHideButtonClose(hasBtnClose);
         Track(popup, new PopupRequest(PopupKind.Choice, tittle, content, confirm, onConfirm, Cancel: cancel, OnCancel: onCancel));
     }
+
+    /// <summary>The same confirmation under the name the learning area's speaking questions call it by.</summary>
+    public void ShowPopupSubScription(string tittle, string content, string cancel, string confirm, bool isShowEmoji, bool isSuccess, string emoji,
+        Action? onConfirm, Action? onCancel, bool hasBtnClose, EButtonType typeCancel, EButtonType typeConfirm) =>
+        ShowPopupChoice(tittle, content, cancel, confirm, isShowEmoji, isSuccess, emoji, onConfirm, onCancel, hasBtnClose, typeCancel, typeConfirm);
 }

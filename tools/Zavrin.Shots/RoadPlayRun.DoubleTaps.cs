@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.ExchangeEvent;
 
 namespace Zavrin.Shots;
 
@@ -80,7 +79,7 @@ internal sealed partial class RoadPlayDirector
         Tap(() => Hud.btnEvent, "the events button");
         Until(() => EventScreen is { Rows.Count: > 0 }, 1800, "the event screen");
         Tap(() => EventScreen?.Rows.FirstOrDefault(r => r.GetId() == "ev-daily-login")?.btn, "the daily-login event");
-        Until(() => EventScreen?.CurrentEventDetail is ExchangeEventDetail && DayOne() is not null, 1200, "the daily-login event's days");
+        Until(() => DayOne() is not null, 1200, "the daily-login event's days");
         Wait(40);
         Picture("daily-login");
         Do(() => before = Gold);
@@ -96,9 +95,7 @@ internal sealed partial class RoadPlayDirector
         Until(() => EventScreen is null, "the event screen to close");
     }
 
-    /// <summary>Day 1's "Đổi quà": the first of the event's rows, top left first.</summary>
+    /// <summary>Day 1's "Đổi quà": the first of the daily-login event's days.</summary>
     private static Engine.UI.Controls.Button? DayOne() =>
-        FindObjectsByType<ExchangeEventItemDetailView>().Where(r => r.GameObject.ActiveInHierarchy && r.btnExchange?.btn is not null)
-            .OrderBy(r => r.GameObject.RectTransform!.WorldRect.Y).ThenBy(r => r.GameObject.RectTransform!.WorldRect.X)
-            .FirstOrDefault()?.btnExchange!.btn;
+        EventScreen?.CurrentEventDetail is Event.CollectLetterEvent.CollectLetterEventDetail days ? days.Missions.FirstOrDefault()?.buttonExchange : null;
 }

@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Core;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
@@ -18,15 +19,19 @@ public sealed class RankMedalLookTests : GameTest
         LeaderBoardMiniGameView.Build(weekly);
         var weeklyMine = weekly.GetComponentsInChildren<LeaderBoardMiniGameItem>(true).Single(r => r.GameObject.Name == "Mine");
         weeklyMine.SetRanking(rank);
+        // On a game's result board the child's own row in the list wears a see-through gold border over its tint.
         var result = MiniGameLooks.Ranking(new GameObject("Result").Transform, GameType.MemoryCard);
-        var resultMine = result.itemRankingUser!;
-        resultMine.SetRanking(rank, null);
+        var listed = result.itemRanking!(result.tfContent!);
+        listed.SetRanking(rank, null);
+        listed.ShowHideBorderItem(true);
+        var border = listed.borderOb!.GetComponent<Image>()!.Color;
+        var listedRow = Color.Lerp(listed.imgBgItem!.Color, border with { A = 1 }, border.A);
 
-        foreach (var (board, medal, row) in new[] { ("weekly", weeklyMine.imgRanking!, weeklyMine.imgBgItem!), ("result", resultMine.imgRanking!, resultMine.imgBgItem!) })
+        foreach (var (board, medal, row) in new[] { ("weekly", weeklyMine.imgRanking!, weeklyMine.imgBgItem!.Color), ("result", listed.imgRanking!, listedRow) })
         {
             Assert.True(medal.GameObject.ActiveSelf, $"the {board} board shows no trophy at rank {rank}");
-            var contrast = UiTheme.Contrast(medal.Color, row.Color);
-            Assert.True(contrast >= 3f, $"the {board} board's rank-{rank} trophy {medal.Color} on its own row {row.Color}: {contrast:0.00}");
+            var contrast = UiTheme.Contrast(medal.Color, row);
+            Assert.True(contrast >= 3f, $"the {board} board's rank-{rank} trophy {medal.Color} on its own row {row}: {contrast:0.00}");
         }
     }
 }

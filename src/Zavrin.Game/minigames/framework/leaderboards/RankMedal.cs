@@ -8,9 +8,9 @@ namespace Zavrin.MiniGame;
 /// </summary>
 public static class RankMedal
 {
-    private static readonly Color First = Color.FromBytes(0xB0, 0x78, 0x00);
-    private static readonly Color Second = Color.FromBytes(0x7B, 0x87, 0x94);
-    private static readonly Color Third = Color.FromBytes(0xB0, 0x65, 0x2B);
+    private static readonly Color First = Color.FromBytes(0x9A, 0x67, 0x00);
+    private static readonly Color Second = Color.FromBytes(0x66, 0x71, 0x7D);
+    private static readonly Color Third = Color.FromBytes(0xA0, 0x58, 0x2A);
 
     /// <summary>The trophy's colour at a rank from 1 to 3.</summary>
     public static Color ColorOf(int rank) => rank switch { 1 => First, 2 => Second, _ => Third };

@@ -55,17 +55,27 @@ public static class FormLayout
     /// <summary>The user name, password and confirmation fields of a sign-up form, each with its error line under it.</summary>
     public static (InputField User, InputField Password, InputField Confirm, Text[] Errors) SignUpFields(Transform card)
     {
-        var user = Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 86), new Vector2(480, 64));
-        var password = Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 186), new Vector2(480, 64), password: true);
-        var confirm = Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(50, 286), new Vector2(480, 64), password: true);
-        Text[] errors = [ErrorLine(card, new Vector2(56, 152), 470), ErrorLine(card, new Vector2(56, 252), 470), ErrorLine(card, new Vector2(56, 352), 470)];
+        var user = Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 80), new Vector2(480, 64));
+        var password = Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 80 + SignUpRow), new Vector2(480, 64), password: true);
+        var confirm = Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(50, 80 + 2 * SignUpRow), new Vector2(480, 64), password: true);
+        // Each warning has two lines' room between its field and the next control.
+        Text[] errors = [.. Enumerable.Range(0, 3).Select(i => ErrorLine(card, new Vector2(56, 145 + i * SignUpRow), 470, SignUpWarningHeight))];
         return (user, password, confirm, errors);
     }
 
+    /// <summary>From one sign-up field's top to the next one's.</summary>
+    public const float SignUpRow = 126;
+
+    /// <summary>Two lines of a warning.</summary>
+    private const float SignUpWarningHeight = 60;
+
+    /// <summary>The top of the sign-up forms' button, under the last field's warning.</summary>
+    public const float SignUpButtonTop = 145 + 2 * SignUpRow + SignUpWarningHeight + 6;
+
     /// <summary>The red line under a field, hidden until it has a text.</summary>
-    public static Text ErrorLine(Transform parent, Vector2 topLeft, float width)
+    public static Text ErrorLine(Transform parent, Vector2 topLeft, float width, float height = 30)
     {
-        var line = Label(parent, string.Empty, topLeft, new Vector2(width, 30), UiTheme.SmallText, UiTheme.Red.Fill, bold: true);
+        var line = Label(parent, string.Empty, topLeft, new Vector2(width, height), UiTheme.SmallText, UiTheme.Red.Fill, bold: true);
         line.GameObject.SetActive(false);
         return line;
     }

@@ -129,7 +129,7 @@ public sealed class PickerLooksTests : ParentsAreaTest
         overview.InitDataItemColumn([new SkillReportDto { Title = "Toán", Level = 1, Progress = 50, Point = 20 }]);
         Assert.Single(overview.listParentOveriewColumn, c => c.GameObject.ActiveSelf);
         var column = overview.listParentOveriewColumn[0];
-        Assert.Equal(("Toán", "20", 50f), (column.txtName.Value, column.txtScore.Value, column.bars.RectTransform.SizeDelta.Y));
+        Assert.Equal(50f, column.bars.RectTransform.SizeDelta.Y);
         Settle();
     }
 

@@ -6,6 +6,7 @@ using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.World;
@@ -38,6 +39,17 @@ public sealed class HudCityTests : WorldTest
     }
 
     private UIGlobalScreen StartHud() => StartHud(Host);
+
+    /// <summary>The display on a runtime of its own, at its window size: it takes this test's folder and the language's texts.</summary>
+    private UIGlobalScreen StartHudOwnRuntime(HeadlessHost host, string language)
+    {
+        DataFolder.Use(DataFolderPath);
+        TextTerms.SetTranslations(ShippedTerms(language));
+        GameComposition.Prepare(host.Runtime);
+        LoadMaster();
+        Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
+        return StartHud(host);
+    }
 
     private void Click(Component control)
     {
@@ -298,13 +310,7 @@ public sealed class HudCityTests : WorldTest
     public void In_the_city_nothing_overlaps_every_target_is_large_and_no_text_is_small(int width, int height, string language)
     {
         using var host = new HeadlessHost(width, height);
-        // A runtime of its own, at this window size: it takes this test's folder and the language's texts.
-        DataFolder.Use(DataFolderPath);
-        TextTerms.SetTranslations(ShippedTerms(language));
-        GameComposition.Prepare(host.Runtime);
-        LoadMaster();
-        Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
-        var hud = StartHud(host);
+        var hud = StartHudOwnRuntime(host, language);
         var map = CameraMinimapPanel.Create(new GameObject("city").Transform);
         // The world's welcome banner rolls over the display without covering any of it.
         PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé đến với thế giới Zavrin!", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
@@ -341,6 +347,52 @@ public sealed class HudCityTests : WorldTest
         PopupManager.Instance.DestroyUpComing();
         TextTerms.SetTranslations(null);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void In_the_house_every_caption_is_whole_on_the_screen(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height);
+        // The game's bold font runs wider than the headless measure ("Thành phố" at 0.64 of its size a letter): captions
+        // are measured as wide as it draws them.
+        EventSystem.Current.FontMetrics = new WideFontMetrics();
+        var hud = StartHudOwnRuntime(host, "vi");
+        hud.SetUpUIInMyHouse();
+        host.Step(3);
+        var scale = hud.GetComponent<Canvas>()!.ScaleFactor;
+
+        var screen = new RectF(0, 0, width, height);
+        var captions = hud.GameObject.GetComponentsInChildren<Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Transform.Parent!.GameObject.Name == "Caption" && t.Value.Length > 0).ToList();
+        Assert.Contains(captions, t => t.Value == "Thành phố");
+        foreach (var caption in captions)
+        {
+            var pill = caption.Transform.Parent!.GameObject.RectTransform!.WorldRect;
+            // The words as drawn, centred on their label: a one-line caption may run past its label's rectangle.
+            var label = caption.RectTransform.WorldRect;
+            var inked = caption.Layout.ContentSize.X * scale;
+            var words = new RectF(label.Center.X - inked / 2, label.Y, inked, label.Height);
+            Assert.True(Within(screen, pill), $"'{caption.Value}' has its pill at {pill} on a {width}x{height} screen");
+            Assert.True(Within(screen, words), $"'{caption.Value}' is drawn at {words} on a {width}x{height} screen");
+        }
+        EngineObject.DestroyImmediate(hud.GameObject);
+        TextTerms.SetTranslations(null);
+    }
+
+    private sealed class WideFontMetrics : IFontMetrics
+    {
+        public float Advance(Font font, FontStyle style, float size, int codepoint) =>
+            TextCodepoints.IsCombiningMark(codepoint) ? 0f : 0.64f * size;
+
+        public float Ascent(Font font, float size) => 0.95f * size;
+
+        public float LineHeight(Font font, float size) => 1.2f * size;
+    }
+
+    private static bool Within(RectF screen, RectF r) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.XMax <= screen.XMax + 0.5f && r.YMax <= screen.YMax + 0.5f;
 
     /// <summary>Whether the element is the profile button, a part of the player card.</summary>
     private static bool IsInside(string name, UIGlobalScreen hud) => name == hud.btnProfile!.GameObject.Name;

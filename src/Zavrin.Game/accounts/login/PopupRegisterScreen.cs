@@ -38,13 +38,13 @@ public sealed partial class PopupRegisterScreen
     {
         _service = service;
         _loginService = loginService;
-        Popup = new AccountPopup(parent, "PopupRegister", TextTerms.Localize("REGISTER_title"), new Vector2(580, 560));
+        Popup = new AccountPopup(parent, "PopupRegister", TextTerms.Localize("REGISTER_title"), new Vector2(580, 620));
         var card = Popup.Card;
         (IpfUsername, IpfPassword, IpfConfirmPassword, txtIpfs) = FormLayout.SignUpFields(card);
         TgPass = FormLayout.EyeToggle(IpfPassword);
         TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
-        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 404), new Vector2(300, 72), UiTheme.Green);
-        FormLayout.Label(card, TextTerms.Localize("REGISTER_hint"), new Vector2(40, 486), new Vector2(500, 56), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, FormLayout.SignUpButtonTop), new Vector2(300, 72), UiTheme.Green);
+        FormLayout.Label(card, TextTerms.Localize("REGISTER_hint"), new Vector2(40, FormLayout.SignUpButtonTop + 82), new Vector2(500, 56), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         ipfs = [IpfUsername, IpfPassword, IpfConfirmPassword];
 
         IpfUsername.OnValueChanged.AddListener(OnUserNameChanged);

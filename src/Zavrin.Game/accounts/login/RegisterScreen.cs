@@ -42,12 +42,12 @@ public sealed partial class RegisterScreen
     {
         _registerService = registerService;
         _loginService = loginService;
-        Popup = new AccountPopup(parent, "RegisterScreen", TextTerms.Localize("REGISTER_title"), new Vector2(580, 500));
+        Popup = new AccountPopup(parent, "RegisterScreen", TextTerms.Localize("REGISTER_title"), new Vector2(580, 560));
         var card = Popup.Card;
         (ipfUsername, ipfPassword, ipfConfirmPassword, txtIpfs) = FormLayout.SignUpFields(card);
         tgPass = FormLayout.EyeToggle(ipfPassword, onMasks: true);
         tgConfirmPass = FormLayout.EyeToggle(ipfConfirmPassword, onMasks: true);
-        btnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 404), new Vector2(300, 72), UiTheme.Green, OnClickConfirm);
+        btnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, FormLayout.SignUpButtonTop), new Vector2(300, 72), UiTheme.Green, OnClickConfirm);
         ipfs = [ipfUsername, ipfPassword, ipfConfirmPassword];
         ipfUsername.OnValueChanged.AddListener(OnUserNameChanged);
         ipfPassword.OnValueChanged.AddListener(text => OnPasswordChanged(ipfPassword, tgPass, RegisterType.PASSWORD, text));

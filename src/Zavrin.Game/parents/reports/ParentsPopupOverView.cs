@@ -142,7 +142,7 @@ public sealed class ItemParentOveriew : Behaviour
         var row = card.GameObject.AddComponent<ItemParentOveriew>();
         row.txtNameSkill = Left(card, new Vector2(30, 14), new Vector2(420, 40), UiTheme.TitleText, UiTheme.Title, bold: true);
         row.txtSlider = Left(card, new Vector2(30, 60), new Vector2(300, 34), UiTheme.BodyText, UiTheme.Ink, bold: false);
-        row.slider = ShellBars.Bar(card, "Progress", new Vector2(0, 0), new Vector2(340, 66), new Vector2(300, 24), UiTheme.Green.Fill, interactable: false, UiTheme.Paper);
+        row.slider = ShellBars.Bar(card, "Progress", new Vector2(0, 0), new Vector2(500, 77), new Vector2(300, 24), UiTheme.Green.Fill, interactable: false, UiTheme.Paper);
         row.slider.MinValue = 0;
         row.slider.MaxValue = 100;
         row.txtScore = ParentsKit.Line(card, string.Empty, new Vector2(380, 20), new Vector2(140, 40), UiTheme.TitleText, UiTheme.Orange.Fill, bold: true);
@@ -171,7 +171,8 @@ public sealed class ItemParentOveriew : Behaviour
 
 /// <summary>
 /// One skill's column: a bar rising from the floor by 100 units per level reached above the first and by the
-/// progress within the current one, with the points over it and the skill's name under it.
+/// progress within the current one, in its subject's colour. The subject charts beside it say each subject's name
+/// and points, so the column carries no words of its own.
 /// </summary>
 public sealed class ItemColumnSkill : Behaviour
 {
@@ -179,7 +180,6 @@ public sealed class ItemColumnSkill : Behaviour
     private const float NameHeight = 40, PointsHeight = 34;
 
     public Image bars = null!;
-    public Text txtScore = null!, txtName = null!;
     public RectTransform rectTransform = null!;
 
     public static ItemColumnSkill Build(Transform parent)
@@ -189,9 +189,6 @@ public sealed class ItemColumnSkill : Behaviour
         column.rectTransform = go.RectTransform!;
         column.bars = UiFactory.Sliced(go.Transform, "Bar", UiSprites.Button, UiTheme.Green.Fill);
         UiFactory.Place(column.bars.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -NameHeight), new Vector2(Width - 40, 0));
-        column.txtScore = UiFactory.Label(go.Transform, string.Empty, UiTheme.BodyText, UiTheme.Orange.Fill, TextAnchor.MiddleCenter, bold: true);
-        column.txtName = UiFactory.Label(go.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(column.txtName.RectTransform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(Width + 30, NameHeight));
         return column;
     }
 
@@ -206,8 +203,5 @@ public sealed class ItemColumnSkill : Behaviour
         var room = rectTransform.SizeDelta.Y - NameHeight - PointsHeight;
         var height = Math.Clamp(HeightOf(skill), 0, Math.Max(0, room));
         bars.RectTransform.SizeDelta = new Vector2(bars.RectTransform.SizeDelta.X, height);
-        UiFactory.Place(txtScore.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -NameHeight - height), new Vector2(Width + 30, PointsHeight));
-        txtScore.Value = skill.Point.ToString(CultureInfo.CurrentCulture);
-        txtName.Value = Text.Escape(skill.Title ?? string.Empty);
     }
 }

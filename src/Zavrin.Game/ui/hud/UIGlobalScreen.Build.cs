@@ -78,7 +78,7 @@ public partial class UIGlobalScreen
         blockAction.SetActive(false);
 
         BuildTutorialParts(root);
-        KeepCaptionsFullSize(root);
+        KeepCaptionsFullSize(root, btnChat.Transform, groupButtonSub!.Transform);
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
     }
 
@@ -137,15 +137,19 @@ public partial class UIGlobalScreen
 
     /// <summary>
     /// Small windows draw the canvas below its 1280x720 size, so a caption that shrank to fit its pill would fall
-    /// under 20 pixels there: the captions keep their size and a long one widens its pill instead.
+    /// under 20 pixels there: the captions keep their size and a long one widens its pill instead. The chat button
+    /// and the right-hand column stand at the window's side edges, so their pills widen inwards only.
     /// </summary>
-    private static void KeepCaptionsFullSize(RectTransform root)
+    private static void KeepCaptionsFullSize(RectTransform root, Transform leftEdge, Transform rightEdge)
     {
         foreach (var caption in root.GameObject.GetComponentsInChildren<Text>().Where(t => t.ResizeTextForBestFit))
         {
             caption.ResizeTextForBestFit = false;
             var pill = caption.Transform.Parent!.GameObject.RectTransform!;
-            pill.SizeDelta = pill.SizeDelta with { X = MathF.Max(pill.SizeDelta.X, caption.PreferredWidth + CaptionPadding) };
+            var growth = MathF.Max(0, caption.PreferredWidth + CaptionPadding - pill.SizeDelta.X);
+            pill.SizeDelta += new Vector2(growth, 0);
+            var inwards = pill.Transform.IsChildOf(leftEdge) ? 1 : pill.Transform.IsChildOf(rightEdge) ? -1 : 0;
+            pill.AnchoredPosition += new Vector2(inwards * growth / 2, 0);
         }
     }
 

@@ -84,6 +84,8 @@ public class ItemMemoryCardRanking : Behaviour
         };
         if (imgBgItem is not null)
             imgBgItem.Color = Utils.HexToColor(tint);
+        if (imgRanking is not null)
+            imgRanking.Color = RankMedal.ColorOf(ranking);
         if (imgRanking is not null && medal >= 0 && listSprite is not null && medal < listSprite.Count)
             imgRanking.Sprite = listSprite[medal];
     }

@@ -58,6 +58,8 @@ public sealed class LeaderBoardMiniGameItem : Behaviour
         SetTextRanking("#FFFFFF");
         imgRanking?.GameObject.SetActive(true);
         Tint(ranking switch { 1 => "#FFE7F0", 2 => "#FFF4C6", _ => "#EBFFDA" });
+        if (imgRanking is not null)
+            imgRanking.Color = RankMedal.ColorOf(ranking);
         if (imgRanking is not null && ranking - 1 < listSprites.Count)
             imgRanking.Sprite = listSprites[ranking - 1];
     }

@@ -55,8 +55,10 @@ public sealed partial class FPSCounter
         var canvas = GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = short.MaxValue - 2;
 
-        versionText = Label("Version", new Vector2(1f, 1f), new Vector2(-90f, -25f), TextAnchor.MiddleRight);
-        enviromentText = Label("Environment", new Vector2(1f, 1f), new Vector2(-90f, -50f), TextAnchor.MiddleRight);
+        // Along the bottom edge beside the connection's bars, under the movement pad: at the right they lay on the
+        // jump button's caption.
+        versionText = Label("Version", new Vector2(0f, 1f), new Vector2(156f, -12f), TextAnchor.MiddleLeft);
+        enviromentText = Label("Environment", new Vector2(0f, 1f), new Vector2(320f, -12f), TextAnchor.MiddleLeft);
 
         connectIndicator = GameObject.CreateUI("Connection", Transform);
         var indicator = connectIndicator.RectTransform!;

@@ -84,16 +84,19 @@ internal sealed partial class RoadPlayDirector
         Picture("daily-login");
         Do(() => before = Gold);
         Tap(() => DayOne(), "\"Đổi quà\" of day 1");
-        Watched(() => EventNotice is not null, 900, "the reward popup after \"Đổi quà\"", () => "no reward popup; gold " + Gold + ", was " + before);
+        Watched(() => RewardShown is not null, 900, "the reward popup after \"Đổi quà\"", () => "no reward popup; gold " + Gold + ", was " + before);
         Wait(30);
         Picture("daily-login-reward");
         Watched(() => Gold != before, 600, "the gold to change after the claim", () => "gold " + Gold);
-        TapIf(() => EventNotice?.btnClose, "the reward popup's close button");
+        TapIf(() => RewardShown?.btnClose, "the reward popup's close button");
         Wait(30);
         Picture("daily-login-claimed");
         Tap(() => EventScreen?.btnBack, "the event screen's way back");
         Until(() => EventScreen is null, "the event screen to close");
     }
+
+    /// <summary>The reward popup the world's reward notices open.</summary>
+    private static RewardPopupItemsTCP? RewardShown => FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed);
 
     /// <summary>Day 1's "Đổi quà": the first of the daily-login event's days.</summary>
     private static Engine.UI.Controls.Button? DayOne() =>

@@ -96,7 +96,7 @@ internal sealed partial class RoadPlayDirector
     }
 
     /// <summary>The reward popup the world's reward notices open.</summary>
-    private static RewardPopupItemsTCP? RewardShown => FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed);
+    private static EventRewardPopup? RewardShown => FindObjectsByType<EventRewardPopup>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed);
 
     /// <summary>Day 1's "Đổi quà": the first of the daily-login event's days.</summary>
     private static Engine.UI.Controls.Button? DayOne() =>

@@ -13,6 +13,9 @@ namespace Zavrin.LocalServer.Quests;
 /// identified, added up per local day. The device's clock has no say, so an online-time gift is given only once
 /// the server's own count has reached it. An open session is written as it runs, every minute and whenever it
 /// reaches a gift, so that a world that stops without the session's end loses at most a minute of it.
+/// The count is of the child, not of its connections: a child is online while the presence holds a session of it,
+/// so a new connection that replaces an old one goes on with the same open stretch, whichever of the old one's end
+/// and the new one's entry is heard first, and two overlapping connections count their shared time once.
 /// </summary>
 internal sealed class OnlineClock : IAsyncDisposable
 {
@@ -22,23 +25,20 @@ internal sealed class OnlineClock : IAsyncDisposable
     /// <summary>The longest stretch of an open session left unwritten.</summary>
     public static readonly TimeSpan WriteEvery = TimeSpan.FromMinutes(1);
 
-    // Each open session, with the moment up to which its time is written.
-    private readonly ConcurrentDictionary<string, (RealtimeSession Session, DateTimeOffset Since)> _online = new(StringComparer.Ordinal);
+    // Each child online, with the moment up to which its open stretch is written.
+    private readonly ConcurrentDictionary<string, DateTimeOffset> _online = new(StringComparer.Ordinal);
     private readonly Lock _writing = new();
     private readonly Database _database;
     private readonly QuestBook _book;
+    private readonly Presence _presence;
     private readonly TimeProvider _time;
     private readonly ITimer _checks;
 
     public OnlineClock(Database database, QuestBook book, Presence presence, TimeProvider time)
     {
-        (_database, _book, _time) = (database, book, time);
-        presence.Entered += session =>
-        {
-            lock (_writing)
-                _online[session.UserId!] = (session, time.GetUtcNow());
-        };
-        presence.Left += Stop;
+        (_database, _book, _presence, _time) = (database, book, presence, time);
+        presence.Entered += Follow;
+        presence.Left += Follow;
         _checks = time.CreateTimer(_ => WriteRunning(), null, CheckEvery, CheckEvery);
     }
 
@@ -48,7 +48,7 @@ internal sealed class OnlineClock : IAsyncDisposable
     public double Minutes(SqliteTransaction tx, string userId)
     {
         var stored = Written(tx, userId);
-        var live = _online.TryGetValue(userId, out var open) ? Today(open.Since) : TimeSpan.Zero;
+        var live = _online.TryGetValue(userId, out var since) ? Today(since) : TimeSpan.Zero;
         return (stored + live.TotalSeconds) / 60;
     }
 
@@ -94,14 +94,21 @@ internal sealed class OnlineClock : IAsyncDisposable
         return taken;
     }
 
-    private void Stop(RealtimeSession session)
+    /// <summary>
+    /// Brings the child's count in line with the presence, which has already changed when an entry or a leaving is
+    /// raised: the events of two connections may arrive in either order, but the last one raised reads the last state.
+    /// </summary>
+    private void Follow(RealtimeSession session)
     {
+        if (session.UserId is not { } userId)
+            return;
         lock (_writing)
         {
-            if (session.UserId is not { } userId || !_online.TryGetValue(userId, out var open) || open.Session != session
-                || !_online.TryRemove(new KeyValuePair<string, (RealtimeSession, DateTimeOffset)>(userId, open)))
-                return;
-            Write(userId, open.Since, null);
+            var present = _presence.Find(userId) is not null;
+            if (present)
+                _online.TryAdd(userId, _time.GetUtcNow());
+            else if (_online.TryRemove(userId, out var since))
+                Write(userId, since, running: false);
         }
     }
 
@@ -114,11 +121,11 @@ internal sealed class OnlineClock : IAsyncDisposable
             {
                 lock (_writing)
                 {
-                    if (!_online.TryGetValue(userId, out var open))
+                    if (!_online.TryGetValue(userId, out var since))
                         continue;
-                    var live = Today(open.Since);
+                    var live = Today(since);
                     if (live >= WriteEvery || ReachesGift(userId, live))
-                        Write(userId, open.Since, open.Session);
+                        Write(userId, since, running: true);
                 }
             }
         }
@@ -140,10 +147,10 @@ internal sealed class OnlineClock : IAsyncDisposable
             ("$user", userId), ("$day", _book.Today)) ?? 0L, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Adds the whole seconds of today since <paramref name="since"/>; a session still open (<paramref name="running"/>)
+    /// Adds the whole seconds of today since <paramref name="since"/>; a child still online (<paramref name="running"/>)
     /// is then written up to the second added, moved in the same transaction so that no count sees those seconds twice.
     /// </summary>
-    private void Write(string userId, DateTimeOffset since, RealtimeSession? running)
+    private void Write(string userId, DateTimeOffset since, bool running)
     {
         var seconds = (long)Today(since).TotalSeconds;
         if (seconds <= 0)
@@ -154,8 +161,8 @@ internal sealed class OnlineClock : IAsyncDisposable
                 INSERT INTO online_time (user_id, day, seconds) VALUES ($user, $day, $seconds)
                 ON CONFLICT (user_id, day) DO UPDATE SET seconds = seconds + $seconds
                 """, ("$user", userId), ("$day", _book.Today), ("$seconds", seconds));
-            if (running is not null)
-                _online[userId] = (running, Max(since, Midnight()) + TimeSpan.FromSeconds(seconds));
+            if (running)
+                _online[userId] = Max(since, Midnight()) + TimeSpan.FromSeconds(seconds);
             return true;
         });
     }

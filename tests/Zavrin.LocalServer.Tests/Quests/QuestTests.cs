@@ -119,7 +119,8 @@ public sealed class QuestTests : IAsyncLifetime
     [Fact]
     public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_once_and_only_when_due()
     {
-        await using var realtime = await RealtimeClient.Identified(_world, _kid);
+        // Present, not only identified: the clock is moved on below, and the count starts when the world counts the session in.
+        await using var realtime = await RealtimeClient.Present(_world, _kid);
         await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5" } }), "ONLINE_error_reward_not_ready");
 
         _time.Advance(TimeSpan.FromMinutes(6));
@@ -142,12 +143,21 @@ public sealed class QuestTests : IAsyncLifetime
         (await Post("/reward/online-reward-all", new { ids = new[] { "online-15" } })).EnsureSuccessStatusCode();
         Assert.Equal(gold + 150, Gold());
 
-        // Time before a reconnect still counts: the session's minutes are kept when it ends.
+        // Time before a reconnect still counts: the session's minutes are kept when it ends. The world hears the end
+        // in its own time, so the clock is held and stepped a second at a time until a step no longer adds to the
+        // count: only then is the time away below away.
+        async Task<double> Current() => (await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>();
+        _time.Hold();
         await realtime.DisposeAsync();
-        await Until(() => Task.FromResult(_world.Scalar("SELECT COUNT(*) FROM online_time WHERE user_id = $id", ("$id", _kid.Id)) == 1));
+        await Until(async () =>
+        {
+            var before = await Current();
+            _time.Advance(TimeSpan.FromSeconds(1));
+            return await Current() == before;
+        });
         _time.Advance(TimeSpan.FromMinutes(10));
-        await using var again = await RealtimeClient.Identified(_world, _kid);
-        Assert.InRange((await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>(), 16, 17);
+        await using var again = await RealtimeClient.Present(_world, _kid);
+        Assert.InRange(await Current(), 16, 17);
     }
 
     [Fact]

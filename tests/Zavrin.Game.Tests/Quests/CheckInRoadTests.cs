@@ -31,6 +31,29 @@ public sealed class CheckInRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void A_week_that_comes_after_the_quests_opened_is_drawn_on_the_check_in_tab_and_today_is_checked_in_with_a_tap()
+    {
+        // The quests load in the background after the city: on a busy machine the child can open them first.
+        var week = new HeldReplies(request => request.RequestUri?.AbsolutePath.EndsWith(Commons.Scripts.API.ZavrinEndPoint.QUEST_GET_CHECKIN_LIST, StringComparison.Ordinal) == true);
+        using (week.On(ServicesManager.APIServices))
+        {
+            EnterCity();
+            PointerTap(UIGlobalScreen.Instance!.btnQuest!);
+            WaitFor(() => Screen is { CurrentTab: 2 } && week.Held > 0, "the check-in tab while the week is on its way");
+            Host.StepSeconds(0.5);
+            Assert.Null(Screen!.DailyCheckInScreen!.CurrentDayItem);
+            week.Release();
+            WaitFor(() => Screen is { CurrentTab: 2, DailyCheckInScreen.CurrentDayItem.checkinState: CheckInStateEnum.CAN_CHECK_IN }, "today's card");
+        }
+        var today = Screen!.DailyCheckInScreen!.CurrentDayItem!;
+        Assert.True(today.buttonCheckin!.Interactable);
+        PointerTap(today.buttonCheckin);
+        WaitFor(() => Reward is not null, "the check-in's reward");
+        WaitFor(() => today.checkinState == CheckInStateEnum.CHECKED_IN, "today checked in");
+        Settle();
+    }
+
+    [Fact]
     public void Where_the_claim_is_automatic_the_check_in_tab_claims_today_after_a_blocked_moment_and_only_once()
     {
         EnterCity();

@@ -32,53 +32,21 @@ public sealed class LanguageSwitchTests : GameRoadTest
         var settings = MasterManager.SettingGeneralSO!;
         settings.SetLanguageSO("vi");
         Run(ContentController.Instance.GetConfigs);
-        var api = ServicesManager.APIServices;
-        var handlers = api.HandlerFactory;
-        var english = new TaskCompletionSource();
-        api.HandlerFactory = () => new HeldReplies(handlers(), english.Task);
-        try
+        // The configuration's replies asked in English are held until released.
+        var english = new HeldReplies(request => request.RequestUri?.AbsolutePath.Contains("getconfigs", StringComparison.OrdinalIgnoreCase) == true
+            && request.Headers.TryGetValues("Client-Language", out var languages) && languages.Contains("en-US"));
+        using (english.On(ServicesManager.APIServices))
         {
             ZRNTextToSpeech.Instance.SetLanguage("en-US");
             ZRNTextToSpeech.Instance.SetLanguage("vi");
-            WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Thành phố Zavrin" && HeldReplies.Held > 0,
+            WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Thành phố Zavrin" && english.Held > 0,
                 "the Vietnamese names while the English reply is held");
-            english.SetResult();
-            WaitFor(() => HeldReplies.Held == 0, "the English reply to come");
+            english.Release();
+            WaitFor(() => english.Held == 0, "the English reply to come");
             Host.Step(10);
-        }
-        finally
-        {
-            english.TrySetResult();
-            api.HandlerFactory = handlers;
         }
         Assert.Equal("Thành phố Zavrin", maps.ListMapData.Single(m => m.Id == "city-zavrin").Name);
         Settle();
-    }
-
-    /// <summary>Holds the configuration's replies asked in English until released.</summary>
-    private sealed class HeldReplies(HttpMessageHandler inner, Task release) : DelegatingHandler(inner)
-    {
-        private static int _held;
-
-        public static int Held => Volatile.Read(ref _held);
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-        {
-            var reply = await base.SendAsync(request, cancellationToken);
-            if (request.RequestUri?.AbsolutePath.Contains("getconfigs", StringComparison.OrdinalIgnoreCase) != true
-                || !request.Headers.TryGetValues("Client-Language", out var languages) || !languages.Contains("en-US"))
-                return reply;
-            Interlocked.Increment(ref _held);
-            try
-            {
-                await release.WaitAsync(cancellationToken);
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _held);
-            }
-            return reply;
-        }
     }
 
     [Fact]

@@ -85,6 +85,7 @@ public sealed class QuestUIScreen : Behaviour
             return;
         data.MainQuestVariables.OnChange += OnMainChanged;
         data.DailyQuestVariables.OnChange += OnDailyChanged;
+        data.DataDailyCheckinVariable.OnChange += OnCheckInWeekChanged;
         EventManager.Instance.AddEvent(EventName.BackSceneQuest, OnBackSceneQuest);
     }
 
@@ -94,6 +95,7 @@ public sealed class QuestUIScreen : Behaviour
         {
             data.MainQuestVariables.OnChange -= OnMainChanged;
             data.DailyQuestVariables.OnChange -= OnDailyChanged;
+            data.DataDailyCheckinVariable.OnChange -= OnCheckInWeekChanged;
         }
         EventManager.Instance.RemoveEvent(EventName.BackSceneQuest, OnBackSceneQuest);
     }
@@ -155,6 +157,17 @@ public sealed class QuestUIScreen : Behaviour
         if (DataSO is { } data)
             DailyQuestSceen?.InitUI(data.DailyQuestVariables);
         SetRedDots();
+    }
+
+    // The week can come after the scene opened (the quests load in the background after entering the map): it is
+    // drawn then, and offered as the tab's opening would offer it when that tab shows.
+    private void OnCheckInWeekChanged()
+    {
+        if (DataSO is not { } data || DailyCheckInScreen is null)
+            return;
+        DailyCheckInScreen.InitUI(data.DataDailyCheckinVariable);
+        if (CurrentTab == 2)
+            DailyCheckInScreen.Show();
     }
 
     // The day is checked in: nothing waits on the tab any more.

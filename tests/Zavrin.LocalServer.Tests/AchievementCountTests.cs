@@ -1,10 +1,11 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Zavrin.LocalServer.Tests.Support;
 using static Zavrin.LocalServer.Tests.Social.SocialCalls;
 
 namespace Zavrin.LocalServer.Tests;
 
-/// <summary>The achievements the world counts from what it stores, and the level-up's history entry.</summary>
+/// <summary>The achievements the world counts from what it stores, each step announced, and the level-up's history entry.</summary>
 public sealed class AchievementCountTests : IAsyncLifetime
 {
     private const int Friends = 1;
@@ -18,6 +19,10 @@ public sealed class AchievementCountTests : IAsyncLifetime
 
     private async Task<JsonElement> Achievement(Player player, int type) =>
         (await Json(_world, player, HttpMethod.Get, "/achievement?UserId=" + player.Id)).EnumerateArray().Single(a => a.GetProperty("Type").GetInt32() == type);
+
+    private static List<JsonNode> AchievementNotices(JsonNode? message) =>
+        message!.AsArray().Select(text => JsonNode.Parse(text!.GetValue<string>())!).Where(n => n["Type"]!.GetValue<int>() == 1)
+            .Select(n => JsonNode.Parse(n["Data"]!.GetValue<string>())!).ToList();
 
     private static double Points(JsonElement achievement) => achievement.GetProperty("CurrentPoint").GetDouble();
 
@@ -44,19 +49,47 @@ public sealed class AchievementCountTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Gold_earned_counts_every_rise_of_the_gold_and_no_spending()
+    public async Task Each_counted_step_is_announced_once_and_the_starting_circle_and_lessons_are_not()
     {
         var kid = await _world.NewPlayer("kid");
-        // The starting gold is no gold earned.
+        // The game's first call reads the account; then the friends' load hands the child the starting circle (four
+        // friends), and its first write the starting lessons: no news.
+        (await Send(_world, kid, HttpMethod.Get, "/account/users")).EnsureSuccessStatusCode();
+        await using var live = await RealtimeClient.Identified(_world, kid);
+        await Relations(_world, kid);
+        Assert.Equal(4, Points(await Achievement(kid, Friends)));
+        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
         Assert.Equal(0, Points(await Achievement(kid, GoldEarned)));
+
+        // The fifth friend, the child's own, is the friends' second step.
+        (await Send(_world, kid, HttpMethod.Put, "/friend/friend-reply", new { friendId = "bot-mai", accepted = true })).EnsureSuccessStatusCode();
+        Assert.Equal([("ach-friend-2", Friends, 2)], Told(await live.ReceiveType(5002)));
 
         _world.Scalar("UPDATE accounts SET gold = gold + 400 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold - 900 WHERE id = $id", ("$id", kid.Id));
         _world.Scalar("UPDATE accounts SET gold = gold + 300 WHERE id = $id", ("$id", kid.Id));
 
-        var gold = await Achievement(kid, GoldEarned);
-        Assert.Equal((700.0, 1, "ach-gold-1"), (Points(gold), gold.GetProperty("Level").GetInt32(), gold.GetProperty("AchievementId").GetString()));
+        // Gold paid outside a call of the child's (700 earned, whatever was spent) is announced with its next call, once.
+        (await Send(_world, kid, HttpMethod.Get, "/learning/subjects")).EnsureSuccessStatusCode();
+        Assert.Equal([("ach-gold-1", GoldEarned, 1)], Told(await live.ReceiveType(5002)));
+        Assert.Equal(700, Points(await Achievement(kid, GoldEarned)));
+        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
+
+        // A friend lost and won back (the bot says yes a moment later) reaches no step anew.
+        (await Send(_world, kid, HttpMethod.Put, "/friend/unfriend", new { friendId = "bot-mai" })).EnsureSuccessStatusCode();
+        (await Send(_world, kid, HttpMethod.Post, "/friend/friend-request", new { friendId = "bot-mai", content = "" })).EnsureSuccessStatusCode();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (Points(await Achievement(kid, Friends)) < 5 && DateTime.UtcNow < deadline)
+            await Task.Delay(100);
+        (await Send(_world, kid, HttpMethod.Post, "/learning/activity/start/m1u2a6")).EnsureSuccessStatusCode();
+        Assert.Equal(5, Points(await Achievement(kid, Friends)));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => live.ReceiveType(5002, 500));
     }
+
+    private static List<(string, int, int)> Told(JsonNode? message) =>
+        AchievementNotices(message).Select(n => (n["AchievementId"]!.GetValue<string>(), n["Type"]!.GetValue<int>(), n["Level"]!.GetValue<int>())).ToList();
 
     [Fact]
     public async Task A_level_up_writes_its_history_entry_with_the_new_level()

@@ -147,6 +147,8 @@ internal sealed class LearningProgress(LearningSeed seed, TimeProvider time)
                 """, ("$id", userId), ("$activity", progress.ActivityId), ("$video", progress.Status >= 1 ? 1 : 0),
                 ("$quiz", progress.Status == 2 ? 1 : 0), ("$rewarded", progress.Status == 2 ? 1 : 0));
         }
+        // Lessons the world marks passed at the start are not lessons the child passed.
+        Users.AchievementProgress.Settle(tx, userId, Models.AchievementType.NUMBER_LESSION_COMPLETED);
     }
 
     private void Ensure(SqliteTransaction tx, string userId, string activityId)

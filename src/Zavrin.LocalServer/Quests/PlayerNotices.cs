@@ -123,7 +123,7 @@ internal sealed class PlayerNotices(SeedData seed, Presence presence, Users.Hist
     }
 
     /// <summary>The achievement notices of the kind's steps (counted from 1) that <paramref name="isNew"/> picks.</summary>
-    private List<JsonObject> Steps(SqliteTransaction tx, string userId, SeedAchievementKind kind, Func<int, bool> isNew, string? language)
+    public List<JsonObject> Steps(SqliteTransaction tx, string userId, SeedAchievementKind kind, Func<int, bool> isNew, string? language)
     {
         var found = new List<JsonObject>();
         for (var i = 0; i < kind.Levels.Count; i++)

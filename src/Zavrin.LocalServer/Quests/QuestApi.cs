@@ -40,6 +40,7 @@ internal static class QuestApi
             services.AddSingleton(notices);
             services.AddSingleton(clock);
             services.AddSingleton(playerNotices);
+            services.AddSingleton(new Users.AchievementProgress(seed, playerNotices));
         };
     }
 

@@ -69,7 +69,10 @@ internal static class RestHost
         // Under maintenance the gate answers before the call is kept as a write.
         var routes = app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter);
         if (maintained)
+        {
             routes.AddEndpointFilter<Shell.MaintenanceGate>();
+            routes.AddEndpointFilter<Users.AchievementAnnouncer>();
+        }
         map(routes.AddEndpointFilterFactory(IdempotentWrites.Filter));
         return app;
     }

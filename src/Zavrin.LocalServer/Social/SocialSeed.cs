@@ -98,6 +98,8 @@ internal sealed record SocialSeed(
                     ("$name", attachment.Name), ("$amount", attachment.Amount), ("$entry", attachment.EntryId), ("$item", attachment.ItemId));
             }
         }
+        // The starting circle is the world's gift, not friends the child made.
+        Users.AchievementProgress.Settle(tx, userId, AchievementType.NUMBER_ADD_FRIEND);
     }
 
     public static string Stamp(DateTimeOffset at) => at.UtcDateTime.ToString("O", CultureInfo.InvariantCulture);

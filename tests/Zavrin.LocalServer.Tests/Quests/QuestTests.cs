@@ -61,7 +61,7 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Equal(2, _world.Scalar("SELECT level FROM accounts WHERE id = $id", ("$id", _kid.Id)));
         foreach (var notice in notices)
             (await Post("/notification/mark-as-read/" + Uri.EscapeDataString(notice["Id"]!.GetValue<string>()))).EnsureSuccessStatusCode();
-        Assert.Equal(0, _world.Scalar("SELECT COUNT(*) FROM notifications WHERE user_id = $id AND is_read = 0", ("$id", _kid.Id)));
+        Assert.All(notices, notice => Assert.Equal(1, _world.Scalar("SELECT is_read FROM notifications WHERE id = $id", ("$id", notice["Id"]!.GetValue<string>()))));
 
         // A minigame: another game's run does not count; the step's own game does, and its replayed end counts nothing more.
         Assert.Equal(("main-3", 32), (Id(await Main()), Action(await Main())));

@@ -38,7 +38,7 @@ internal sealed partial class RoadPlayDirector
     }
 
     /// <summary>
-    /// In the house ("Vào nhà" from the garden), "Trang trí", "Thú cưng", the brown dog and "Đổi": the world says the dog is sick and the game
+    /// In the house ("Vào nhà" from the garden), "Trang trí", the fold arrow, "Thú cưng", the brown dog and "Đổi": the world says the dog is sick and the game
     /// calls it back with its notice, whose "Đồng ý" closes it.
     /// </summary>
     private void PetSwapToTheSickDog()
@@ -49,6 +49,10 @@ internal sealed partial class RoadPlayDirector
         Wait(60);
         Tap(() => MyHouse.MyHouse.Instance?.Screen.btnDecorate, "\"Trang trí\"");
         Until(() => DecorationPanel is not null, 1200, "the decoration panel");
+        // The pets are behind the folded panel's "Thú cưng".
+        Tap(() => DecorationPanel?.btnHideObj?.btn, "the panel's fold arrow");
+        Until(() => DecorationPanel?.btnOpenPet is { GameObject.ActiveInHierarchy: true }, "the folded panel's buttons");
+        Wait(30);
         Tap(() => DecorationPanel?.btnOpenPet, "\"Thú cưng\"");
         Until(() => DecorationPanel is { IsPetTab: true, Cells.Count: > 0 } panel && panel.Cells.All(c => c.IsReady), "the pets in the panel");
         Wait(30);

@@ -18,6 +18,9 @@ public static class Layers
     /// </summary>
     public const int UI3D = 31;
 
+    /// <summary>The unseen floor under a preview's stage: rays find it, no camera draws it.</summary>
+    public const int PreviewFloor = 30;
+
     private static readonly string?[] Names = CreateNames();
 
     private static string?[] CreateNames()
@@ -29,6 +32,7 @@ public static class Layers
         names[4] = "Water";
         names[UI] = "UI";
         names[MobileInput] = "MobileInput";
+        names[PreviewFloor] = "PreviewFloor";
         names[UI3D] = "UI3D";
         return names;
     }

@@ -40,6 +40,13 @@ public sealed class Camera : Behaviour
     /// <summary>When set, the camera draws into this texture (before the main view) instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// Where on the screen what the camera draws is shown, in pixels from the top left; none for the whole screen.
+    /// A camera drawing into a picture on the interface gives the picture's rectangle, so screen points map to
+    /// what the picture shows there.
+    /// </summary>
+    public RectF? ScreenRect { get; set; }
+
     private CameraView _view;
     private (Matrix4x4 Placement, Vector4 Lens) _viewMadeFor;
     private bool _hasView;
@@ -148,7 +155,8 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var p = WorldToViewportPoint(world);
-        return new Vector3(p.X * Screen.Width, p.Y * Screen.Height, p.Z);
+        var (x, y, width, height) = ScreenArea;
+        return new Vector3(x + p.X * width, y + p.Y * height, p.Z);
     }
 
     /// <summary>The world point at viewport (X, Y) and the distance Z in front of the camera.</summary>
@@ -181,8 +189,14 @@ public sealed class Camera : Behaviour
         return new(Transform.Position, Vector3.Transform(ViewportDirection(viewport), Transform.Rotation));
     }
 
-    private static Vector3 ToViewport(Vector3 screen)
-        => new(Screen.Width > 0 ? screen.X / Screen.Width : 0f, Screen.Height > 0 ? screen.Y / Screen.Height : 0f, screen.Z);
+    private Vector3 ToViewport(Vector3 screen)
+    {
+        var (x, y, width, height) = ScreenArea;
+        return new(width > 0 ? (screen.X - x) / width : 0f, height > 0 ? (screen.Y - y) / height : 0f, screen.Z);
+    }
+
+    private (float X, float Y, float Width, float Height) ScreenArea
+        => ScreenRect is { } rect ? (rect.X, rect.Y, rect.Width, rect.Height) : (0f, 0f, Screen.Width, Screen.Height);
 
     /// <summary>Camera-space offset on an orthographic camera's plane to the viewport point.</summary>
     private Vector3 ViewportOffset(Vector2 viewport)

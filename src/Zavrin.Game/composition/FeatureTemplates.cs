@@ -26,7 +26,7 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, nameof(InteractPet), InteractPet.Build);
         PopupTemplates.Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
         ItemScreens.Register(templates, shop => BuyPetTutorial.Attach(shop, shop.Root));
-        UIInventory.PetPanel = (card, popups) => PetInteractInventory.Build(card, popups).SetDataPet;
+        UIInventory.PetPanel = (card, popups, hooks) => PetInteractInventory.Build(card, popups, hooks).SetDataPet;
         PopupTemplates.Register(templates, MiniGame.LeaderBoardMiniGameView.Template, MiniGame.LeaderBoardMiniGameView.Build);
         PopupTemplates.Register(templates, PopupNoticeNetworkLost.Template, PopupNoticeNetworkLost.Build);
         PopupTemplates.Register(templates, nameof(PopupConfrimAddFriend), PopupConfrimAddFriend.Build);

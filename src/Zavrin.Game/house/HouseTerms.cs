@@ -35,6 +35,7 @@ public static class HouseTerms
     public static string HOUSE_button_change => TextTerms.Localize(nameof(HOUSE_button_change));
     public static string HOUSE_button_in_use => TextTerms.Localize(nameof(HOUSE_button_in_use));
     public static string HOUSE_tab_pet => TextTerms.Localize(nameof(HOUSE_tab_pet));
+    public static string HOUSE_open_furniture => TextTerms.Localize(nameof(HOUSE_open_furniture));
     public static string HOUSE_pet_choose_title => TextTerms.Localize(nameof(HOUSE_pet_choose_title));
     public static string HOUSE_button_go_outside => TextTerms.Localize(nameof(HOUSE_button_go_outside));
     public static string HOUSE_button_go_home => TextTerms.Localize(nameof(HOUSE_button_go_home));

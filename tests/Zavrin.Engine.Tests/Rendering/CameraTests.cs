@@ -56,6 +56,26 @@ public class CameraTests : EngineTest
     }
 
     [Fact]
+    public void A_camera_shown_in_a_rectangle_maps_screen_points_through_that_rectangle()
+    {
+        // Drawing into a 300 x 200 picture shown at (100, 50) on the 1280 x 720 screen.
+        var camera = CreateCamera();
+        camera.TargetTexture = new RenderTexture(300, 200);
+        camera.ScreenRect = new RectF(100, 50, 300, 200);
+
+        var centre = camera.ScreenPointToRay(new Vector2(250, 150));
+        Assert.True(Vector3.Distance(camera.Transform.Forward, centre.Direction) < 1e-5f);
+        var ahead = camera.WorldToScreenPoint(new Vector3(0, 0, -10));
+        Assert.Equal((250f, 150f), (ahead.X, ahead.Y));
+        // The picture's top left corner is the view's top left corner.
+        var corner = camera.ScreenPointToRay(new Vector2(100, 50));
+        var local = Vector3.Transform(corner.Direction, Quaternion.Inverse(camera.Transform.Rotation));
+        Assert.True(local.X < 0 && local.Y > 0, $"{local}");
+        Assert.Equal(-1.5f, local.X / local.Y, 3);
+        camera.TargetTexture.Dispose();
+    }
+
+    [Fact]
     public void Main_prefers_the_active_camera_tagged_MainCamera()
     {
         var first = CreateCamera("first");

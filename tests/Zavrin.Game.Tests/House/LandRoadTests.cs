@@ -189,4 +189,26 @@ public sealed class LandRoadTests : GameRoadTest
         Assert.Equal(before + item.Data!.Amount, Await(APIMasterCall.GetMaterialItemUser()).Wood);
         Assert.Equal(2, wood.Items.Count);
     }
+
+    [Fact]
+    public void The_inspection_views_mark_each_free_or_each_taken_fine_cell_and_only_those()
+    {
+        var land = GoOutside();
+        var grid = land.gridMultiplication!;
+        var taken = land.GridData.GetHasDataIndexs().ToList();
+        var free = land.GridData.GetEmptyIndexs();
+        Assert.NotEmpty(taken);
+        Assert.NotEmpty(free);
+
+        land.ShowHasDataCell();
+        Assert.Equal(taken.Select(grid.GetPositionAtIndex).Order(ByPlace).ToList(), Marks(land));
+        // The second view takes the first one's marks back first.
+        land.ShowEmptyCell();
+        Assert.Equal(free.Select(grid.GetPositionAtIndex).Order(ByPlace).ToList(), Marks(land));
+    }
+
+    private static readonly Comparer<Vector3> ByPlace = Comparer<Vector3>.Create((a, b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z)));
+
+    private static List<Vector3> Marks(BuildingAdventure land) =>
+        land.poolerCube.ExternalPool.Where(c => c.GameObject.ActiveSelf).Select(c => c.Transform.Position).Order(ByPlace).ToList();
 }

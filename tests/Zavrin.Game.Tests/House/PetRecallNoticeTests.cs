@@ -18,6 +18,9 @@ public sealed class PetRecallNoticeTests : HouseTest
     {
         var house = GoHome();
         var panel = OpenDecoration(house, 1280, 720);
+        PointerTap(panel.btnHideObj!.btn!);
+        WaitFor(() => panel.btnOpenPet!.GameObject.ActiveInHierarchy, "the panel folded");
+        Host.StepSeconds(0.3);
         PointerTap(panel.btnOpenPet!);
         WaitFor(() => panel.IsPetTab && panel.Cells.Count > 0 && panel.Cells.All(c => c.IsReady), "the pet cells");
         PointerTap(panel.Cells.Single(c => c.InventoryItemVariable!.Value.ItemId == "pet-dog-brown").btnSelect!);

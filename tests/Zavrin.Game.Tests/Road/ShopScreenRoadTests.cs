@@ -70,7 +70,7 @@ public sealed class ShopScreenRoadTests : GameRoadTest
             for (var x = 0.1f; x < 0.95f; x += 0.05f)
             {
                 var point = new Vector2(rect.X + x * rect.Width, rect.Y + y * rect.Height);
-                var meets = Physics.Raycast(preview.ScreenPointToRay(point), out var found) && found.Transform.IsChildOf(pet.Transform);
+                var meets = Physics.Raycast(preview.Camera.ScreenPointToRay(point), out var found) && found.Transform.IsChildOf(pet.Transform);
                 if (meets == hit)
                     return point;
             }

@@ -10,11 +10,14 @@ namespace Zavrin.Engine.UI.Controls;
 /// <summary>
 /// A 3D preview inside an interface rectangle. A camera of its own looks at a stage far from the world and
 /// draws the stage's layer (<see cref="Layers.UI3D"/>) into a render texture that the rectangle's
-/// <see cref="RawImage"/> shows, at the rectangle's pixel size. Pressing and dragging over the rectangle
-/// reports the pointer's offset from the press, for turning the model.
+/// <see cref="RawImage"/> shows, at the rectangle's pixel size; the camera maps screen points through the
+/// rectangle, so a ray through a point of the picture goes where the picture shows it. An unseen floor on
+/// <see cref="Layers.PreviewFloor"/> lies under the stage for such rays to find. Pressing and dragging over the
+/// rectangle reports the pointer's offset from the press, for turning the model.
 /// </summary>
 public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    private const float FloorSide = 40f;
     private static int _stages;
     private GameObject? _rig;
     private RenderTexture? _texture;
@@ -62,6 +65,10 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
         Camera.CullingMask = 1 << Layers.UI3D;
         Camera.FieldOfView = 30f;
         Camera.BackgroundColor = new Color(0, 0, 0, 0);
+        var floor = new GameObject("PreviewFloor", _rig.Transform) { Layer = Layers.PreviewFloor };
+        var ground = floor.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(FloorSide, 0.02f, FloorSide);
+        ground.Center = new Vector3(0, -0.01f, 0);
         var light = new GameObject("PreviewLight", _rig.Transform);
         _light = light.AddComponent<Light>();
         _light.Intensity = 0.7f;
@@ -107,6 +114,7 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
         Place();
         if (GameObject.RectTransform is not { } rect || _texture is null)
             return;
+        Camera.ScreenRect = rect.WorldRect;
         var size = rect.WorldRect.Size * PixelScale;
         var width = Math.Clamp((int)size.X, 1, 2048);
         var height = Math.Clamp((int)size.Y, 1, 2048);
@@ -143,19 +151,6 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
             return;
         IsPressed = false;
         Released?.Invoke();
-    }
-
-    /// <summary>
-    /// The preview camera's ray through a screen point: the point's place in this picture is the place in the
-    /// camera's view, so a model on the stage can be picked where the child touches its picture.
-    /// </summary>
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        var rect = GameObject.RectTransform?.WorldRect ?? default;
-        var viewport = rect.Width > 0 && rect.Height > 0
-            ? new Vector2((screen.X - rect.X) / rect.Width, (screen.Y - rect.Y) / rect.Height)
-            : Vector2.Zero;
-        return Camera.ViewportPointToRay(viewport);
     }
 
     private void Place()

@@ -4,6 +4,8 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Locals;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
 
@@ -19,6 +21,8 @@ public sealed class BuildingAdventure : Behaviour
     /// <summary>How far in front of the house's open side the land begins.</summary>
     public const float Gap = 1.5f;
 
+    public const string CubeTemplate = "LandInspectionCube";
+
     public BuildingAdventureSO data = new();
     public GridMultiplication? gridMultiplication;
     public PopupBuidingAdventure? popupBuidingAdventure;
@@ -27,6 +31,9 @@ public sealed class BuildingAdventure : Behaviour
     public BuyingLandManager? buyingLandManager;
     public CleanHouseManager? cleanHouseManager;
     public PickUpIngredients? pickUpIngredients;
+
+    /// <summary>The marks of the inspection views, one on each fine cell they show.</summary>
+    public Pooler<MeshRenderer> poolerCube = new() { itemPrefab = CubeTemplate, maxPoolSize = 512 };
     private readonly GridData gridData = new();
     private Canvas? _canvas;
     private (Vector3, Quaternion)? _playerView;
@@ -52,6 +59,8 @@ public sealed class BuildingAdventure : Behaviour
         var root = new GameObject("BuildingAdventure", parent);
         var land = root.AddComponent<BuildingAdventure>();
         land.gridMultiplication = root.AddComponent<GridMultiplication>();
+        RegisterCube(EngineRuntime.Current.Templates);
+        land.poolerCube.parent = root.Transform;
         var side = land.gridMultiplication.Size * GridMultiplication.SizeX;
         var corner = new Vector3(-side / 2, 0, frontZ + Gap);
         land.gridMultiplication.grid = new LandGridLayout(corner, new Vector3(0.5f, 0, 0.5f));
@@ -208,6 +217,34 @@ public sealed class BuildingAdventure : Behaviour
         buyingLandManager is not null && buyingLandManager.LandsDictionary.TryGetValue(landId ?? string.Empty, out var land)
             ? new LandCell(land.LandConfigSO.StartIndex.x + indexX, land.LandConfigSO.StartIndex.y + indexZ)
             : default;
+
+    /// <summary>An inspection view for whoever tunes the land: a mark on every free fine cell.</summary>
+    public void ShowEmptyCell() => ShowCubes(gridData.GetEmptyIndexs());
+
+    /// <summary>An inspection view for whoever tunes the land: a mark on every taken fine cell.</summary>
+    public void ShowHasDataCell() => ShowCubes(gridData.GetHasDataIndexs());
+
+    private void ShowCubes(IEnumerable<LandCell> cells)
+    {
+        poolerCube.ReturnAll();
+        if (gridMultiplication is null)
+            return;
+        foreach (var cell in cells)
+            poolerCube.Get().Transform.Position = gridMultiplication.GetPositionAtIndex(cell);
+    }
+
+    private static void RegisterCube(TemplateLibrary templates)
+    {
+        if (templates.Contains(CubeTemplate))
+            return;
+        templates.Register(CubeTemplate, root =>
+        {
+            var cube = root.AddComponent<MeshRenderer>();
+            cube.Mesh = PrimitiveMeshes.Shared(PrimitiveType.Cube);
+            cube.Material = new Material(new Color(1f, 0.3f, 0.3f)) { Unlit = true };
+            root.Transform.LocalScale = new Vector3(0.3f);
+        });
+    }
 
     public Vector3 GetPositionMutil(LandCell cell) => gridMultiplication?.GetPositionAtIndexMultiplication(cell) ?? Vector3.Zero;
 

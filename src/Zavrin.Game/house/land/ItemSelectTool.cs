@@ -110,6 +110,11 @@ public sealed class ItemSelectTool : Behaviour
         return Math.Round(value, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + unit;
     }
 
+    /// <summary>Letting go of the cell changes nothing on it: the popup refills every cell when it opens again.</summary>
+    public void SetDeselect()
+    {
+    }
+
     public void Click()
     {
         if (IsEnough)

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Locals;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
 
@@ -59,6 +61,13 @@ public sealed class PopupSelectTools : Behaviour
             if (btnConfirm is not null)
                 btnConfirm.Interactable = true;
         };
+        _singleSelected.OnDeselectElement = cell => cell.SetDeselect();
+    }
+
+    /// <summary>Waits for the end of one frame, for a step that must come after the cells are laid out.</summary>
+    public static IEnumerator IEWaitToMap()
+    {
+        yield return new WaitForEndOfFrame();
     }
 
     public void ClickClose() => popup?.Hide();

@@ -399,5 +399,9 @@ public sealed class HandleUsePetFood : Behaviour
         popup?.Hide();
         foreach (var cell in item)
             cell.BgSelect?.SetActive(false);
+        Closed?.Invoke();
     }
+
+    /// <summary>Raised when the popup closes, by its own close button or for the popup that holds it.</summary>
+    public event Action? Closed;
 }

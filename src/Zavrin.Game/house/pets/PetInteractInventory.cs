@@ -60,7 +60,7 @@ public sealed class PetInteractInventory : Behaviour
     private static bool IsSickKind(int kind) => kind >= (int)Zavrin.TypeHealth.VIRUS_SICK;
 
     /// <summary>Builds the panel under the pet's model on the preview card, and its two popups over the screen.</summary>
-    public static PetInteractInventory Build(RectTransform card, Transform popups)
+    public static PetInteractInventory Build(RectTransform card, Transform popups, PetPopupHooks? hooks = null)
     {
         var panel = card.GameObject.AddComponent<PetInteractInventory>();
         panel.objStamina = UiFactory.Group(card, "Stamina", stretch: false).GameObject;
@@ -110,6 +110,12 @@ public sealed class PetInteractInventory : Behaviour
         Caption(panel.btnUseMedicine!, TextTerms.ITEMS_pet_treat);
         panel.popupUseFood = PopUpUseFood.Build(popups);
         panel.popupUseMedicine = PopupUseMedicine.Build(popups);
+        if (hooks is not null)
+        {
+            panel.popupUseMedicine.ActionReloadData = hooks.ReloadPets;
+            panel.popupUseFood.ActionShow = panel.popupUseMedicine.ActionShow = hooks.ShowModel;
+            panel.popupUseFood.ActionClose = panel.popupUseMedicine.ActionClose = hooks.HideModel;
+        }
         return panel;
     }
 

@@ -44,6 +44,7 @@ public sealed class PopUpUseFood : Behaviour
             return;
         feeding.Fed += OnFed;
         feeding.GoldShort += OnGoldShort;
+        feeding.Closed += OnClosed;
         AnalyticsManager.Instance.LogEvent("PetPopupFeed");
     }
 
@@ -53,6 +54,7 @@ public sealed class PopUpUseFood : Behaviour
             return;
         feeding.Fed -= OnFed;
         feeding.GoldShort -= OnGoldShort;
+        feeding.Closed -= OnClosed;
     }
 
     public void ShowPopup()
@@ -144,9 +146,8 @@ public sealed class PopUpUseFood : Behaviour
         }
     }
 
-    public void OnClickClose()
-    {
-        feeding?.OnClickClose();
-        Tweens.DelayedCall(0.2f, () => ActionShow?.Invoke(), ignoreTimeScale: true);
-    }
+    public void OnClickClose() => feeding?.OnClickClose();
+
+    // Whatever closed it, what the popup covered comes back once it has gone.
+    private void OnClosed() => Tweens.DelayedCall(0.2f, () => ActionShow?.Invoke(), ignoreTimeScale: true);
 }

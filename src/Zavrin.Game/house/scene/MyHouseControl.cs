@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Typography;
 
@@ -162,6 +163,13 @@ public sealed class MyHouseControl : Behaviour
 
     /// <summary>The pointer is over an ordinary interface element, which takes the tap instead of the door.</summary>
     public static bool IsOverUI() => Utils.IsPointerOverUIElement();
+
+    /// <summary>Some interface element under the pointer lies on the house walls' layer.</summary>
+    public static bool IsPointerOverHouseWallElement()
+        => Utils.GetEventSystemRaycastResults(new Vector3(GameInput.PointerPosition, 0)).Any(hit => hit.GameObject.Layer == BuildHouseInput.LAYER_HOUSE_WALL);
+
+    /// <summary>The same test as <see cref="IsPointerOverHouseWallElement"/>.</summary>
+    public static bool IsOverHouseWallUI() => IsPointerOverHouseWallElement();
 
     public const string DoorButtonTag = "ButtonDoor";
     public const string DoorTag = "Door";

@@ -21,11 +21,20 @@ public sealed class UIBuildHouse : Behaviour
 {
     public const int NUMBERITEMVIEW = 12;
     private const float Spacing = 12;
+    private const float HideSize = 60;
+    private const float OpenWidth = 190;
 
     public FilterService filterService = new();
     public Pooler<UIBuildHouseItem> buildHouseItem = new() { itemPrefab = UIBuildHouseItem.Template, maxPoolSize = 40 };
     public ScrollRect? scrollbar;
-    public Button? btnOpenPet;
+
+    /// <summary>Open the item area again on the pets or on the furniture; they show only while it is collapsed.</summary>
+    public Button? btnOpenPet, btnOpenInventory;
+
+    /// <summary>Expands (on) or collapses (off) the item area.</summary>
+    public ButtonToggle? btnHideObj;
+    private GameObject? _items;
+    private GameObject? _openButtons;
     public BuildHouseSystem? buildHouseSystem;
     private TabButtonBuildHouse? _tabButtonBuildHouse;
     private readonly List<UIBuildHouseItem> _listEmptyItem = new();
@@ -55,19 +64,29 @@ public sealed class UIBuildHouse : Behaviour
     public static UIBuildHouse Create(Transform parent)
     {
         UIBuildHouseItem.RegisterTemplate(EngineRuntime.Current.Templates);
+        var panel = UiFactory.Group(parent, "UIBuildHouse", stretch: true).GameObject.AddComponent<UIBuildHouse>();
         // As wide as the window allows, so no cell is cut off on a narrow screen.
-        var root = UiFactory.Group(parent, "UIBuildHouse", stretch: false);
+        var root = UiFactory.Group(panel.Transform, "Items", stretch: false);
         root.AnchorMin = new Vector2(0, 1);
         root.AnchorMax = new Vector2(1, 1);
         root.Pivot = new Vector2(0.5f, 1);
         root.AnchoredPosition = new Vector2(0, -12);
         root.SizeDelta = new Vector2(-32, 226);
-        var panel = root.GameObject.AddComponent<UIBuildHouse>();
+        panel._items = root.GameObject;
         UiFactory.Sliced(root, "Back", UiSprites.Panel, UiTheme.Paper).RectTransform.StretchToParent();
         var tabs = UiFactory.Row(root, "Tabs", new Vector2(0, 0), new Vector2(16, 10), new Vector2(5 * 150 + 4 * 10, 52), 10);
         panel._tabButtonBuildHouse = TabButtonBuildHouse.Create(tabs, panel);
-        panel.btnOpenPet = UiFactory.Button(root, HouseTerms.HOUSE_tab_pet, UiTheme.Teal, panel.OnClickOpenPet, new Vector2(150, 52));
-        UiFactory.Place(panel.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 10), new Vector2(150, 52));
+        var hide = UiFactory.IconButton(root, UiIcon.Up, UiTheme.Teal, null, HideSize);
+        UiFactory.Place(hide.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 4), new Vector2(HideSize, HideSize));
+        panel.btnHideObj = hide.GameObject.AddComponent<ButtonToggle>(toggle => toggle.btn = hide);
+        panel.btnHideObj.OnStatus.AddListener(() => root.GameObject.SetActive(true));
+        panel.btnHideObj.OffStatus.AddListener(() => root.GameObject.SetActive(false));
+        // Outside the item area, so they stay when it is collapsed.
+        var open = UiFactory.Row(panel.Transform, "OpenButtons", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(2 * OpenWidth + 12, UiTheme.ButtonHeight), 12);
+        panel.btnOpenInventory = UiFactory.Button(open, HouseTerms.HOUSE_open_furniture, UiTheme.Orange, null, new Vector2(OpenWidth, UiTheme.ButtonHeight));
+        panel.btnOpenPet = UiFactory.Button(open, HouseTerms.HOUSE_tab_pet, UiTheme.Teal, null, new Vector2(OpenWidth, UiTheme.ButtonHeight));
+        panel._openButtons = open.GameObject;
+        open.GameObject.SetActive(false);
 
         var (scroll, content) = UiScroll.Frame(root, "Cells", new Vector2(0, 0), new Vector2(0, 76), new Vector2(0, UIBuildHouseItem.CellSize.Y + 8));
         var frame = scroll.GameObject.RectTransform!;
@@ -101,12 +120,23 @@ public sealed class UIBuildHouse : Behaviour
     [Inject]
     public void Construct(FilterService filters) => filterService = filters;
 
-    protected override void OnEnable() => Listen();
+    protected override void OnEnable()
+    {
+        Listen();
+        btnHideObj?.OnStatus.AddListener(ShowPanelSelectItem);
+        btnHideObj?.OffStatus.AddListener(HidePanelSelectItem);
+        btnOpenPet?.OnClick.AddListener(OnClickOpenPet);
+        btnOpenInventory?.OnClick.AddListener(OnClickOpenInventory);
+    }
 
     protected override void OnDisable()
     {
         _listening?.Changed.RemoveListener(OnChosen);
         _listening = null;
+        btnHideObj?.OnStatus.RemoveListener(ShowPanelSelectItem);
+        btnHideObj?.OffStatus.RemoveListener(HidePanelSelectItem);
+        btnOpenPet?.OnClick.RemoveListener(OnClickOpenPet);
+        btnOpenInventory?.OnClick.RemoveListener(OnClickOpenInventory);
     }
 
     // The placement's holder is given after the panel is made, so the panel starts hearing it once it is there.
@@ -120,10 +150,34 @@ public sealed class UIBuildHouse : Behaviour
     }
 
     /// <summary>
-    /// Expands the item area or collapses it while a piece is placed. Its tabs and pet button open with it, so
-    /// closing the category buttons or not comes to the same here.
+    /// Expands the item area (the open buttons go) or collapses it: closed by the child, the open buttons come to
+    /// bring it back; closed with the category buttons (while a piece is placed), they stay as they were.
     /// </summary>
-    public void SetActivePanel(bool isActive, bool isCloseBtnCategory) => GameObject.SetActive(isActive);
+    public void SetActivePanel(bool isActive, bool isCloseBtnCategory)
+    {
+        if (isActive)
+            SetActiveButtonOpen(false);
+        else if (!isCloseBtnCategory)
+            SetActiveButtonOpen(true);
+        if (btnHideObj is not null)
+            btnHideObj.Value = isActive;
+        SetActiveBtnHideObject(isActive);
+    }
+
+    /// <summary>Whether the item area shows.</summary>
+    public bool IsExpanded => _items?.ActiveSelf == true;
+
+    public void SetActiveButtonOpen(bool isActive) => _openButtons?.SetActive(isActive);
+
+    public void SetActiveBtnHideObject(bool isActive)
+    {
+        if (btnHideObj is not null)
+            btnHideObj.Interactable = isActive;
+    }
+
+    public void ShowPanelSelectItem() => SetActiveButtonOpen(false);
+
+    public void HidePanelSelectItem() => SetActiveButtonOpen(true);
 
     public void Show() => GameObject.SetActive(true);
 
@@ -132,6 +186,7 @@ public sealed class UIBuildHouse : Behaviour
     /// <summary>The furniture again, on everything.</summary>
     public void OnClickOpenInventory()
     {
+        SetActivePanel(true, false);
         Listen();
         IsPetTab = false;
         _petLoad++;
@@ -141,6 +196,7 @@ public sealed class UIBuildHouse : Behaviour
     /// <summary>The player's pets.</summary>
     public void OnClickOpenPet()
     {
+        SetActivePanel(true, false);
         Listen();
         IsPetTab = true;
         _tabButtonBuildHouse?.Unmark();

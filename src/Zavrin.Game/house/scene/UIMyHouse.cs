@@ -385,7 +385,12 @@ public sealed class UIMyHouse : Behaviour
         camera.FieldOfView = fieldOfView;
     }
 
-    public void HidePanelSelectItem() => panel?.SetActivePanel(false, true);
+    /// <summary>Collapses the panel while a piece is placed, its open buttons hidden too.</summary>
+    public void HidePanelSelectItem()
+    {
+        panel?.SetActivePanel(false, true);
+        panel?.SetActiveButtonOpen(false);
+    }
 
     public void ShowPanelSelectItem()
     {

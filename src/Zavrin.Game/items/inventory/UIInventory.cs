@@ -32,6 +32,7 @@ public class UIInventory : Behaviour
     private VehicleController vehicleController = null!;
     private Action<InventoryItemVariable?>? petInteractInventory;
     private PlayerAnimation playerAnimation = null!;
+    private FrameActionExecutor frameActionExecutor = null!;
     private Text _amount = null!;
     private Button _detailButton = null!;
 
@@ -89,6 +90,7 @@ public class UIInventory : Behaviour
         openChessAdapter.OnUseType2Action = _boxPopup.Choice.SetData;
         _boxPopup.Choice.OnUse = (holder, amount, selected) => openChessAdapter.OnUseNormal(holder, amount, selected).Forget("Gift choice");
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        frameActionExecutor = GameObject.AddComponent<FrameActionExecutor>();
         BuildNewbieGuidance();
         MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.INVENTORY,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!)).Forget("Inventory red dots");
@@ -129,6 +131,7 @@ public class UIInventory : Behaviour
         Stage.Character.Apply();
         tabInventoryView.ClickFirstCatagory();
         playerAnimation.CancelDance();
+        frameActionExecutor.SetAction(Stage.Placement.SetPosition).SetFrameCount(UIShop.PlacementFrames).Begin();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
         if (MasterManager.DataManager?.UserDataVariable.TotalGold is { } gold)
         {
@@ -199,7 +202,9 @@ public class UIInventory : Behaviour
         };
         BuildDetails(panel);
         BuildVehiclePanel(inventoryPreviews.vehiclePreview.GameObject.RectTransform!);
-        petInteractInventory = PetPanel?.Invoke(inventoryPreviews.petPreview.GameObject.RectTransform!, _frame.Root);
+        // The food and medicine popups lie over the preview: its model goes while one is open.
+        var hooks = new PetPopupHooks(Stage.Placement.ShowObject, Stage.Placement.HideObject, tabInventoryView.ShowIfHasDataChildrenCategoryPet);
+        petInteractInventory = PetPanel?.Invoke(inventoryPreviews.petPreview.GameObject.RectTransform!, _frame.Root, hooks);
     }
 
     /// <summary>A card of the preview panel: the name and description under the stage, a picture over it, a use button.</summary>
@@ -286,8 +291,12 @@ public class UIInventory : Behaviour
 
     /// <summary>
     /// The pet panel under the pet's model (its stamina, state and the take-along, feed and treat buttons) and its
-    /// popups over the screen: the pet feature builds it and hears of each pet the card shows.
+    /// popups over the screen: the pet feature builds it, gives its popups the screen's hooks and hears of each pet
+    /// the card shows.
     /// </summary>
-    public static Func<RectTransform, Transform, Action<InventoryItemVariable?>>? PetPanel { get => PetPanelSlot.Value; set => PetPanelSlot.Value = value; }
-    private static readonly RuntimeLocal<Func<RectTransform, Transform, Action<InventoryItemVariable?>>?> PetPanelSlot = new();
+    public static Func<RectTransform, Transform, PetPopupHooks, Action<InventoryItemVariable?>>? PetPanel { get => PetPanelSlot.Value; set => PetPanelSlot.Value = value; }
+    private static readonly RuntimeLocal<Func<RectTransform, Transform, PetPopupHooks, Action<InventoryItemVariable?>>?> PetPanelSlot = new();
 }
+
+/// <summary>What the bag's pet popups call on the screen: show and hide the preview's model, and refresh the pet tab.</summary>
+public sealed record PetPopupHooks(Action ShowModel, Action HideModel, Action ReloadPets);

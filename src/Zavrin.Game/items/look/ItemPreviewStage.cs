@@ -7,7 +7,9 @@ namespace Zavrin;
 /// <summary>
 /// The 3D preview of a shop or inventory screen: the player's preview character, dressed by its
 /// <see cref="ShopSkinPlayer"/>, or the model of a house-ware item, a pet or a vehicle, on a
-/// <see cref="ModelPreview"/> stage. Dragging turns what is shown; choosing another item turns it back.
+/// <see cref="ModelPreview"/> stage. What is shown stands on the stage's floor under <see cref="Spot"/>, a point
+/// of the picture (<see cref="Placement"/>), wherever the camera frames the stage. Dragging turns what is shown;
+/// choosing another item turns it back.
 /// </summary>
 public class ItemPreviewStage : Behaviour
 {
@@ -15,6 +17,9 @@ public class ItemPreviewStage : Behaviour
     private const float LookHeight = 0.85f;
     private const float RiderDistance = 6.2f;
     private const float RiderLookHeight = 1.1f;
+
+    /// <summary>Where in the picture the feet stand, as a share of its height from the top.</summary>
+    public const float SpotDepth = 0.82f;
 
     private ModelPreview _preview = null!;
     private GameObject _turntable = null!;
@@ -28,6 +33,12 @@ public class ItemPreviewStage : Behaviour
     public ListenRotation Rotation { get; private set; } = null!;
 
     public bool ShowsCharacter => Character.GameObject.ActiveSelf;
+
+    /// <summary>The point of the picture the turntable stands under.</summary>
+    public RectTransform Spot { get; private set; } = null!;
+
+    /// <summary>Moves the turntable onto the stage's floor under <see cref="Spot"/>.</summary>
+    public SetPosition3DToCanvas Placement { get; private set; } = null!;
 
     protected override void Awake()
     {
@@ -46,6 +57,16 @@ public class ItemPreviewStage : Behaviour
         ModelPreview.SetLayer(_turntable.Transform, Layers.UI3D);
         Rotation = _turntable.AddComponent<ListenRotation>();
         Rotation.inputRotationElementUIs.Add(GameObject.AddComponent<InputRotationElementUI>());
+        Spot = GameObject.CreateUI("Spot", Transform).RectTransform!;
+        Spot.AnchorMin = Spot.AnchorMax = new Vector2(0.5f, SpotDepth);
+        Spot.Pivot = new Vector2(0.5f, 0.5f);
+        Spot.AnchoredPosition = Vector2.Zero;
+        Spot.SizeDelta = new Vector2(8, 8);
+        Placement = GameObject.AddComponent<SetPosition3DToCanvas>();
+        Placement.m_camera = _preview.Camera;
+        Placement.rect = Spot;
+        Placement.model = _turntable;
+        Placement.layerMask = 1 << Layers.PreviewFloor;
     }
 
     public void ShowCharacter()

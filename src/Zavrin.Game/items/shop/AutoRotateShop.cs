@@ -68,7 +68,7 @@ public sealed class AutoRotateShop : Behaviour
         var camera = cam ?? Camera.Main;
         if (preview is null && camera is null)
             return false;
-        var ray = preview?.ScreenPointToRay(pointer) ?? camera!.ScreenPointToRay(pointer);
+        var ray = preview?.Camera.ScreenPointToRay(pointer) ?? camera!.ScreenPointToRay(pointer);
         if (!Physics.Raycast(ray, out _hit))
             return false;
         return _hit.Transform == Transform || _hit.Transform.IsChildOf(Transform);

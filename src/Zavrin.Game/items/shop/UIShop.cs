@@ -16,8 +16,12 @@ public class UIShop : Behaviour
 {
     public const string FogKey = "Shop";
 
+    /// <summary>How many frames after opening the preview's model is put back under its spot, while the layout settles.</summary>
+    public const int PlacementFrames = 20;
+
     private readonly ShopDataSO shopDataSo = new();
     private ItemScreenFrame _frame = null!;
+    private FrameActionExecutor frameActionExecutor = null!;
     private ShopView shopView = null!;
     private ShopTabView shopTabView = null!;
     private ShopScrollView shopScrollView = null!;
@@ -92,6 +96,7 @@ public class UIShop : Behaviour
         BuildLinks(cache);
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
+        frameActionExecutor = GameObject.AddComponent<FrameActionExecutor>();
         MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.SHOP,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!)).Forget("Shop red dots");
     }
@@ -125,6 +130,7 @@ public class UIShop : Behaviour
         ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
         ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
         playerAnimation.CancelDance();
+        frameActionExecutor.SetAction(Stage.Placement.SetPosition).SetFrameCount(PlacementFrames).Begin();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
         shopDataComponent.availableGold.Changed += ShowGold;
         shopDataSo.beingTriedClothes.CollectionChanged += RefreshInfo;

@@ -11,12 +11,16 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
 {
     private const float Width = 560;
 
+    private const float TextTop = PopupFrame.ContentTop + 104, TextBottom = 44;
+
     public RebuildLayouts rebuilder = new();
+
+    /// <summary>Gives the card the message's height plus what lies above and below it.</summary>
+    public MapperSizeRectTransform? mapper;
     public AnimationPopup? popup;
     public List<Button> btnsClose = new();
     public Text? txtTitle, txtContent;
     public GameObject? objFail, objSuccess, objBackground;
-    private PopupFrame? _frame;
 
     public static void Build(GameObject root)
     {
@@ -24,7 +28,6 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
         var notice = root.AddComponent<PopupNoticeWithoutButtonConfrim>();
         // While a notice is open the movement pad and jump button step aside.
         root.AddComponent<InputManagerAffecter>();
-        notice._frame = frame;
         notice.txtTitle = frame.Title;
         notice.objBackground = frame.Backdrop.GameObject;
         notice.btnsClose.Add(frame.Close!);
@@ -33,9 +36,14 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
         notice.objSuccess = StateFace(face, UiIcon.Check, UiTheme.Green.Fill);
         notice.objFail = StateFace(face, UiIcon.Close, UiTheme.Orange.Fill);
         notice.txtContent = UiFactory.Label(frame.Card, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink);
-        UiFactory.Place(notice.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 104), new Vector2(Width - 80, 60));
+        UiFactory.Place(notice.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, TextTop), new Vector2(Width - 80, 60));
+        notice.mapper = root.AddComponent<MapperSizeRectTransform>();
+        notice.mapper.content = notice.txtContent.RectTransform;
+        notice.mapper.panels.Add(frame.Card);
+        notice.mapper.mapperY = true;
+        notice.mapper.bonusY = TextTop + TextBottom;
         notice.popup = frame.AddAnimationPopup();
-        notice.rebuilder.Rebuilt = notice.FitCard;
+        notice.rebuilder.Rebuilt = notice.FitText;
     }
 
     private static GameObject StateFace(RectTransform parent, UiIcon icon, Color color)
@@ -91,16 +99,15 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
     {
         popup?.Show();
         rebuilder.Rebuild();
+        mapper?.Map();
     }
 
     public void HideObjectBackground() => objBackground?.SetActive(false);
 
-    private void FitCard()
+    // The message's box takes the lines it needs (never fewer than two), for the mapper to size the card by.
+    private void FitText()
     {
-        if (_frame is null || txtContent is null)
-            return;
-        var textHeight = MathF.Max(60, txtContent.PreferredHeight);
-        txtContent.RectTransform.SizeDelta = new Vector2(Width - 80, textHeight);
-        _frame.SetCardHeight(PopupFrame.ContentTop + 104 + textHeight + 44);
+        if (txtContent is not null)
+            txtContent.RectTransform.SizeDelta = new Vector2(Width - 80, MathF.Max(60, txtContent.PreferredHeight));
     }
 }

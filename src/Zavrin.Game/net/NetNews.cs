@@ -24,6 +24,9 @@ public sealed class NetNews
     /// <summary>The player joined a room and the room's scene has loaded.</summary>
     public event Action<RoomInfoResponse>? RoomJoined;
 
+    /// <summary>Another player entered the player's room.</summary>
+    public event Action<RoomMateJoinResponse>? OtherJoinedRoom;
+
     /// <summary>Another player left the city (went silent, home or quit): their character is gone.</summary>
     public event Action<string>? PlayerLeftCity;
 
@@ -37,6 +40,8 @@ public sealed class NetNews
     internal void TellRoomLost() => RoomLost?.Invoke();
 
     internal void TellRoomJoined(RoomInfoResponse room) => RoomJoined?.Invoke(room);
+
+    internal void TellOtherJoinedRoom(RoomMateJoinResponse mate) => OtherJoinedRoom?.Invoke(mate);
 
     internal void TellPlayerLeftCity(string userId) => PlayerLeftCity?.Invoke(userId);
 

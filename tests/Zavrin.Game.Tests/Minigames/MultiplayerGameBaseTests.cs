@@ -176,11 +176,12 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
             OnMain(() =>
             {
                 NetNews.Current.TellRoomJoined(new RoomInfoResponse { RoomId = "r1", GameType = GameType.TypingRace });
-                EventManager.Instance.Notify(EventNameNet.ON_OTHER_JOIN_ROOM, new RoomMateJoinResponse { UserId = "ana" });
+                TellMateJoined("ana");
                 NetNews.Current.TellRoomLost();
             });
         }
 
+        _ = TcpInitialized.Instance;
         var first = new GameObject("first").AddComponent<ListeningArena>();
         var second = new GameObject("second").AddComponent<ListeningArena>();
         // The first is destroyed only at the frame's end; replaced, it hears nothing meanwhile.
@@ -192,6 +193,33 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
         OnMain(() => EngineObject.DestroyImmediate(second.GameObject));
         Tell();
         Assert.Equal(4, second.Heard.Count);
+    }
+
+    private static void TellMateJoined(string userId) =>
+        EventManager.Instance.Notify(EventNameNet.ON_OTHER_JOIN_ROOM, new RoomMateJoinResponse { UserId = userId });
+
+    [Fact]
+    public void Every_notice_of_a_player_joining_the_room_reaches_the_live_game_through_the_connections_owner_in_order()
+    {
+        var owner = TcpInitialized.Instance;
+        var game = new GameObject("game").AddComponent<ListeningArena>();
+        string[] mates = ["ana", "bo", "cu", "di", "em"];
+        // A burst from the receive thread, as the server sends the room's players one after another.
+        foreach (var mate in mates)
+        {
+            HandlerManager.GetInstance().HandleCommand(new NotifyMessage
+            {
+                Type = NotifyType.N_GAME_JOIN_ROOM,
+                Data = MessageConverter.Serialize(new RoomMateJoinResponse { UserId = mate }),
+            }, null).Forget();
+        }
+        Step(3);
+        Assert.Equal(mates.Select(m => "other joined " + m), game.Heard);
+
+        // The owner relays them: without it, the live game hears none.
+        OnMain(() => EngineObject.DestroyImmediate(owner.GameObject));
+        OnMain(() => TellMateJoined("fa"));
+        Assert.Equal(mates.Length, game.Heard.Count);
     }
 
     [Fact]

@@ -49,6 +49,10 @@ public sealed class CreateSkinItem
         _name.ResizeTextForBestFit = true;
         _name.ResizeTextMinSize = 17;
         _name.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        objNullItem = UiFactory.Sliced(Root, "Empty", UiSprites.Panel, UiTheme.Cloud.WithAlpha(0.6f)).GameObject;
+        objNullItem.RectTransform!.StretchToParent();
+        objNullItem.RectTransform.SizeDelta = new Vector2(-12, -12);
+        objNullItem.SetActive(false);
         objSelected.SetActive(false);
         SetActiveImageIcon(false);
     }
@@ -56,12 +60,18 @@ public sealed class CreateSkinItem
     public RectTransform Root { get; }
     public Button btnSelect { get; }
     public GameObject objSelected { get; }
+
+    /// <summary>The look of a cell past the last item.</summary>
+    public GameObject objNullItem { get; }
+
+    public bool isNullItem { get; private set; }
     public ItemModel? ItemData { get; private set; }
     public bool IsSelected => objSelected.ActiveSelf;
 
     /// <summary>Shows an item: the placeholder until its picture is loaded, the background coloured by its tier.</summary>
     public void Init(ItemModel data, Action<CreateSkinItem> onClickItem)
     {
+        ResetToDefault();
         ItemData = data;
         _onClickItem = onClickItem;
         _name.Value = data.Name ?? string.Empty;
@@ -99,7 +109,31 @@ public sealed class CreateSkinItem
         _imgDefault.GameObject.SetActive(!isActive);
     }
 
-    public void SetActiveSelect(bool isActive) => objSelected.SetActive(isActive && ItemData is not null);
+    public void SetActiveSelect(bool isActive) => objSelected.SetActive(isActive && ItemData is not null && !isNullItem);
+
+    /// <summary>An empty place of the grid: no item, nothing to tap, only the empty look.</summary>
+    public void SetNullItem()
+    {
+        _loads++;
+        (ItemData, isNullItem) = (null, true);
+        _name.Value = string.Empty;
+        _background.GameObject.SetActive(false);
+        _imgItem.GameObject.SetActive(false);
+        _imgDefault.GameObject.SetActive(false);
+        objSelected.SetActive(false);
+        objNullItem.SetActive(true);
+        btnSelect.Interactable = false;
+        Root.GameObject.SetActive(true);
+    }
+
+    /// <summary>A cell as the pool hands it out: no item, not empty, its button working.</summary>
+    public void ResetToDefault()
+    {
+        (ItemData, isNullItem) = (null, false);
+        objNullItem.SetActive(false);
+        btnSelect.Interactable = true;
+        SetActiveImageIcon(false);
+    }
 
     /// <summary>Takes the cell off the grid, back to the pool.</summary>
     public void Release()

@@ -26,6 +26,10 @@ public sealed partial class CreateSkinUser
     private readonly RectTransform _gridContent;
     private readonly List<CreateSkinItem> _pool = new();
     private readonly List<CreateSkinItem> _handedOut = new();
+    private readonly List<CreateSkinItem> _nullCells = new();
+
+    /// <summary>The grid's places: a tab with fewer items shows the rest as empty cells.</summary>
+    public int itemQuantity = 16;
     private string _nameDf = string.Empty;
     private string? _refusedName;
 
@@ -195,26 +199,45 @@ public sealed partial class CreateSkinUser
     /// <summary>Fills the grid with the items that have their content, cheapest first, marking the chosen ones; it scrolls past 16 items.</summary>
     public void LoadSkinItem(IEnumerable<ItemModel> itemData)
     {
-        foreach (var cell in _handedOut)
+        foreach (var cell in _handedOut.Concat(_nullCells))
         {
             cell.Release();
             _pool.Add(cell);
         }
         _handedOut.Clear();
+        _nullCells.Clear();
         var items = itemData.Where(i => i.ItemId is not null && ItemContent.ContentResourceExists(i.ItemId))
             .OrderBy(i => i.Gold).ThenBy(i => i.ItemTier).ThenBy(i => i.Name, StringComparer.Ordinal).ToList();
         for (var i = 0; i < items.Count; i++)
         {
-            var cell = _pool.Count > 0 ? _pool[^1] : new CreateSkinItem(_gridContent);
-            if (_pool.Count > 0)
-                _pool.RemoveAt(_pool.Count - 1);
+            var cell = TakeCell();
             cell.Init(items[i], OnClickSkinItem);
             cell.SetActiveSelect(_service.IsItemSelected(items[i].ItemId!));
             cell.Root.SetSiblingIndex(i);
             _handedOut.Add(cell);
         }
+        for (var i = items.Count; i < itemQuantity; i++)
+        {
+            var cell = TakeCell();
+            cell.SetNullItem();
+            cell.Root.SetSiblingIndex(i);
+            _nullCells.Add(cell);
+        }
         scrollRect.Vertical = items.Count > ScrollThreshold;
     }
+
+    private CreateSkinItem TakeCell()
+    {
+        if (_pool.Count == 0)
+            return new CreateSkinItem(_gridContent);
+        var cell = _pool[^1];
+        _pool.RemoveAt(_pool.Count - 1);
+        cell.ResetToDefault();
+        return cell;
+    }
+
+    /// <summary>The grid's empty places after the last item.</summary>
+    public IReadOnlyList<CreateSkinItem> NullCells => _nullCells;
 
     private void OnClickTab(FilterHandle<ItemModel> filter) => LoadSkinItem(FilterService.Get(_service.GetItemsDefault(), filter));
 

@@ -88,6 +88,14 @@ public sealed class ProfileChangeNameScreen : Behaviour
 
     public void ShowToastMassage() => txtError.GameObject.SetActive(true);
 
+    /// <summary>Hides the name's part of the profile.</summary>
+    public void OnCLickClosePopupScene() => GameObject.SetActive(false);
+
+    /// <summary>The name's part opens no popup of its own, so there is none to close.</summary>
+    public void OnCLickClosePopup()
+    {
+    }
+
     private void Focus()
     {
         ipfChangeName.Select();

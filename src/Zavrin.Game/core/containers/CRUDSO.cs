@@ -81,6 +81,7 @@ public class CRUDSO<T> : DataAsset, IClearable where T : IItemCRUD
         ClearLookup();
         items.AddRange(newItems);
         Map();
+        ShowDataCount();
     }
 
     /// <summary>Empties the lookup; the authored items stay.</summary>
@@ -89,4 +90,7 @@ public class CRUDSO<T> : DataAsset, IClearable where T : IItemCRUD
     public void Raise() => OnChangeEvent?.Invoke();
 
     private void ClearLookup() => data.Clear();
+
+    // A reload from the server is worth one line in the log: how many entries it left.
+    private void ShowDataCount() => EngineLog.Info($"{GetType().Name} holds {data.Count} entries.");
 }

@@ -245,6 +245,11 @@ public sealed class InventoryPopupDetailPresenter(InventoryPopupDetailView _view
 
     public void OnHideShowSourceReceive() => _view.BtnWear?.GameObject.SetActive(false);
 
+    /// <summary>The detail popup names no sources of an item, so asking for them shows nothing.</summary>
+    public void OnClickShowSourceReceive()
+    {
+    }
+
     private static string TypeName(ItemModel item) => item.ItemType switch
     {
         ItemTypeEnum.HEAD => TextTerms.ITEMS_tab_head,

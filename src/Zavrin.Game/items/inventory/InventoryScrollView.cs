@@ -263,6 +263,9 @@ public sealed class InventoryScrollView : Behaviour
             ? items.FirstOrDefault()
             : items.Find(h => h?.Value is { } r && string.Equals(r.ItemId, lastSelected.Value.ItemId, StringComparison.Ordinal));
 
+    /// <summary>Works out the current tab's items without showing them; the lists are filled by the tab's own show.</summary>
+    public void LoadCurrent() => _ = GetItemsByFilter(selectedCategory.Value, selectedItemTab.Value);
+
     public List<InventoryItemVariable> GetItemsByFilter(int catagory, int itemTab)
     {
         var types = ShopCommonFuntion.MapTabToItemTypes(itemTab);

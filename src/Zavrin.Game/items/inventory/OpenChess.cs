@@ -117,8 +117,21 @@ public class OpenChessAdapter : Behaviour
         if (Kind is ChessKind.Normal or ChessKind.NormalNotUse)
             return;
         Shown.SetItemReceivedRateScroller();
-        if (Kind == ChessKind.Type3)
-            Shown.SetBonusItemsScroller();
+        if (Kind != ChessKind.Type3)
+        {
+            Shown.ResetAllScroll();
+            return;
+        }
+        Shown.SetBonusItemsScroller();
+        StartRoutine(ResetAllScrollLaidOut(Shown));
+    }
+
+    // The lucky box's two lists are laid out over the next frames; their bars go back to the start after that.
+    private static System.Collections.IEnumerator ResetAllScrollLaidOut(PopupInventoryOpenChessView shown)
+    {
+        yield return null;
+        yield return null;
+        shown.ResetAllScroll();
     }
 
     /// <summary>What a drop is, in the bubble on the side the row asks for, beside the row.</summary>

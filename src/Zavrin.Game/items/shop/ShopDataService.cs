@@ -124,6 +124,11 @@ public class ShopDataService : Behaviour
 
     public void UpdateTotalCostEquipment() => totalCostEquipment.Value = lastSelectedEquiqmentHouseWare.HasItem ? lastSelectedEquiqmentHouseWare.Value.Gold : 0;
 
+    /// <summary>The shop keeps no copy of the bag: the bag's own store is the one that changes on a purchase.</summary>
+    public void UpdateInvenotry()
+    {
+    }
+
     public void UpdateTotalCostPet()
         => totalCostPet.Value = !lastSelectedPet.HasItem || ShopCommonFuntion.CheckInInventory(allItems, lastSelectedPet.Value.ItemId) ? 0 : lastSelectedPet.Value.Gold;
 

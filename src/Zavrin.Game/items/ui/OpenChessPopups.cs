@@ -18,6 +18,9 @@ public sealed class PopupInventoryOpenChessView : Behaviour
     public List<GameObject> objBonusItems = new();
     public List<GameObject> objReceivedRateItems = new();
 
+    /// <summary>The bars of the drop lists that scroll; each list opens at its start.</summary>
+    public List<Scrollbar> scrollbars = new();
+
     private InventoryItemVariable? _data;
     private bool _isListening;
 
@@ -63,6 +66,12 @@ public sealed class PopupInventoryOpenChessView : Behaviour
         foreach (var shown in objBonusItems)
             shown.SetActive(drops.Count > 0);
         Fill(bonusItemsRows, drops);
+    }
+
+    public void ResetAllScroll()
+    {
+        foreach (var bar in scrollbars)
+            bar.Value = 1;
     }
 
     /// <summary>No drop stays marked once its bubble has closed.</summary>

@@ -133,14 +133,14 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
         _news.NotEnoughReadyPlayers += OnDoNotEnoughReadyUser;
         _news.RoomLost += CloseSocketAndGoToLobby;
         _news.RoomJoined += OnRoomJoined;
-        EventManager.Instance.AddEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
+        _news.OtherJoinedRoom += OnOtherPlayerJoinRoom;
     }
 
     private void StopHearingRooms()
     {
-        EventManager.Instance.RemoveEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
         if (_news is not { } news)
             return;
+        news.OtherJoinedRoom -= OnOtherPlayerJoinRoom;
         news.NotEnoughReadyPlayers -= OnDoNotEnoughReadyUser;
         news.RoomLost -= CloseSocketAndGoToLobby;
         news.RoomJoined -= OnRoomJoined;

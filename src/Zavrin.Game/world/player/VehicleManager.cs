@@ -16,6 +16,11 @@ public sealed class VehicleDisplay : Behaviour
         Transform.LocalScale = vehicleData.vehicleStats.localScale;
         Transform.LocalPosition = vehicleData.vehicleStats.localPosition;
     }
+
+    /// <summary>A vehicle's stats change nothing on its model beyond its place; the movers take its speeds.</summary>
+    public void ApplyStats()
+    {
+    }
 }
 
 /// <summary>

@@ -79,6 +79,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
         bus.AddEvent(EventNameNet.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.AddEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.AddEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.AddEvent(EventName.HAS_INTERNET, OnHasInternet);
     }
@@ -93,6 +94,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         bus.RemoveEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.RemoveEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
         bus.RemoveEvent(EventNameNet.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.RemoveEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
         CloseSocket(false);
@@ -291,6 +293,9 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 () => NetNews.Current.TellRoomJoined(room)).Forget("Loading the room's scene");
         }
     }
+
+    /// <summary>Another player entered the room: the live game hears it in the same frame, in the order the notices came.</summary>
+    private void OtherJoinRoom(RoomMateJoinResponse mate) => NetNews.Current.TellOtherJoinedRoom(mate);
 
     internal void OnMainConnected()
     {

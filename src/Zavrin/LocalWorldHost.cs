@@ -17,7 +17,8 @@ internal static class LocalWorldHost
     /// <summary>The content pack's line in the start-up profile.</summary>
     public const string ContentTrack = "content";
 
-    private static string Folder => Path.Combine(DataFolder.Ensure(), "localworld");
+    /// <summary>Where the in-app local world keeps its data, its certificate authority among it.</summary>
+    internal static string Folder => Path.Combine(DataFolder.Ensure(), "localworld");
 
     /// <summary>
     /// Makes the world's folder and writes in it; a folder that cannot be written stops the start here, named, before
@@ -34,14 +35,16 @@ internal static class LocalWorldHost
     /// <param name="newAccountTutorials">Whether a new account starts the tutorials.</param>
     /// <param name="time">The world's clock; the real one unless a run moves it.</param>
     /// <param name="randomSeed">Seeds the world's draws; none draws unseeded.</param>
+    /// <param name="newAccountLaterTutorials">Whether such an account also has the house's and the features' tutorials ahead.</param>
     /// <returns>The started world, its addresses and the file of its certificate authority.</returns>
     public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints, string AuthorityFile)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
-        bool newAccountTutorials = true, TimeProvider? time = null, int? randomSeed = null)
+        bool newAccountTutorials = true, TimeProvider? time = null, int? randomSeed = null, bool newAccountLaterTutorials = true)
     {
         var options = new LocalWorldOptions
         {
             DataFolder = Folder,
             NewAccountTutorials = newAccountTutorials,
+            NewAccountLaterTutorials = newAccountLaterTutorials,
             RandomSeed = randomSeed,
             StepReached = step => StartupProfile.Mark(Track, step),
         };

@@ -39,6 +39,7 @@ internal enum AppModeKind
     FeatureTutorialShots,
     ArenaPlayer,
     RacePlayer,
+    SecondLogin,
 }
 
 /// <summary>
@@ -56,6 +57,9 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
     /// <summary>The benchmark's screens run side by side, a check that each still plays (<c>--side-by-side</c>).</summary>
     public bool SideBySide { get; init; }
 
+    /// <summary>The seed account a second login logs in as (<c>--as NAME</c>).</summary>
+    public string? Account { get; init; }
+
     /// <summary>A shot run played as one of the benchmark's phases (<c>--bench-phase</c>).</summary>
     public bool BenchPhase { get; init; }
 
@@ -71,6 +75,7 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
         var cityOnly = false;
         var benchPhase = false;
         var sideBySide = false;
+        string? account = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -250,6 +255,14 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
+                case "--second-login":
+                    kind = AppModeKind.SecondLogin;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--as" when i + 1 < args.Length:
+                    account = args[++i];
+                    break;
                 case "--players" when i + 1 < args.Length && int.TryParse(args[i + 1], out var p):
                     players = p;
                     i++;
@@ -282,6 +295,6 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
             }
         }
-        return kind is { } chosen ? new AppMode(chosen, output, frames, players, byBehaviour) { Size = size, CityOnly = cityOnly, BenchPhase = benchPhase, SideBySide = sideBySide } : null;
+        return kind is { } chosen ? new AppMode(chosen, output, frames, players, byBehaviour) { Size = size, CityOnly = cityOnly, BenchPhase = benchPhase, SideBySide = sideBySide, Account = account } : null;
     }
 }

@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Input;
 using Zavrin.Engine.Runtime;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.ClawToy;
@@ -118,30 +117,9 @@ internal sealed class ClawShotDirector : ShotScript
     /// <summary>Steers with the arrow keys (the joystick's own) towards the outlined toy; true once over it, keys let go.</summary>
     private static bool SteerTowardsTarget()
     {
-        var game = Game!;
-        var machine = game.ClawMachine!;
         var keys = EngineRuntime.Current.Input.ExtraKeysHeld;
-        var picture = game.ClawToyUI!.CorrectWordImage;
-        var toy = game.SpawnToy!.toys.Where(t => !t.IsDestroyed && (picture is null || t.sprite == picture))
-            .OrderBy(t => t.Transform.Position.Y).LastOrDefault();
         keys.Clear();
-        if (toy is null)
-            return true;
-        // The cabinet stands at the origin: world x and z are the carriage's own, within its limits.
-        var wantX = Math.Clamp(toy.Transform.Position.X, machine.minClawHorizontal, machine.maxClawHorizontal);
-        var wantZ = Math.Clamp(toy.Transform.Position.Z, machine.minClawVertical, machine.maxClawVertical);
-        var dx = wantX - machine.clawBox!.LocalPosition.X;
-        var dz = wantZ - machine.clawHolder!.LocalPosition.Z;
-        const float near = 0.04f;
-        // Seen from the front, the screen's right is the cabinet's −x.
-        if (dx > near)
-            keys.Add(Key.Left);
-        else if (dx < -near)
-            keys.Add(Key.Right);
-        if (dz > near)
-            keys.Add(Key.Up);
-        else if (dz < -near)
-            keys.Add(Key.Down);
+        keys.UnionWith(ClawSteering.Wanted(Game!));
         return keys.Count == 0;
     }
 }

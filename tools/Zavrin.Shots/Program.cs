@@ -11,7 +11,13 @@ ScreenBench.Active = mode.BenchPhase;
 // Every run but the tutorials' own meets a new account past the tutorials, straight in the city; every run meets
 // the same draws of the world (drops, bots, questions) each time, unless told another seed.
 string[] seeded = ["--RANDOMSEED=" + ShotScript.RandomSeed, .. args];
-using var boot = AppBoot.Start(mode.Kind == AppModeKind.TutorialShots ? seeded : ["--NEWACCOUNTTUTORIALS=false", .. seeded]);
+// The road play meets the first start's newbie tutorial, with the house already built as the road's child had it.
+using var boot = AppBoot.Start(mode.Kind switch
+{
+    AppModeKind.TutorialShots => seeded,
+    AppModeKind.RoadPlay => ["--NEWACCOUNTLATERTUTORIALS=false", .. seeded],
+    _ => ["--NEWACCOUNTTUTORIALS=false", .. seeded],
+});
 var (settings, loggers, log) = (boot.Settings, boot.Loggers, boot.Log);
 
 return mode.Kind switch
@@ -43,6 +49,7 @@ return mode.Kind switch
     AppModeKind.ClawShots => ClawShotsRun.Run(settings, mode.OutputPath ?? "artifacts/claw", loggers, log),
     AppModeKind.MemoryShots => MemoryShotsRun.Run(settings, mode.OutputPath ?? "artifacts/memory", loggers, log),
     AppModeKind.ArenaPlayer => ArenaPlayerRun.Run(settings, mode.OutputPath ?? "artifacts/arena-player", Math.Max(1, mode.Players), loggers, log),
+    AppModeKind.SecondLogin => SecondLoginRun.Run(settings, mode.OutputPath ?? "artifacts/second-login", mode.Account ?? "demo_be", loggers, log),
     AppModeKind.RacePlayer => RacePlayerRun.Run(settings, mode.OutputPath ?? "artifacts/race-player", Math.Max(1, mode.Players), loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),
     AppModeKind.QuestShots => QuestShotsRun.Run(settings, mode.OutputPath ?? "artifacts/quests", loggers, log),

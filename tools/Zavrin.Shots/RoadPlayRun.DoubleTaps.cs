@@ -14,15 +14,19 @@ internal sealed partial class RoadPlayDirector
 
     /// <summary>
     /// Two taps where the element shows, the second <paramref name="apart"/> ms after the first as xdotool times it,
-    /// whatever the game's frames take meanwhile: an eager child's double tap.
+    /// whatever the game's frames take meanwhile: an eager child's double tap. Skipped when <paramref name="only"/> says
+    /// no as the step comes.
     /// </summary>
-    private void DoubleTap(Func<Component?> target, string what, int apart)
+    private void DoubleTap(Func<Component?> target, string what, int apart, Func<bool>? only = null)
     {
         var at = Vector2.Zero;
-        Until(Reached(target, what, p => at = p), "the pointer to reach " + what);
+        var reached = Reached(target, what, p => at = p);
+        Until(() => only?.Invoke() == false || reached(), "the pointer to reach " + what);
         System.Diagnostics.Process? second = null;
         Until(() =>
         {
+            if (only?.Invoke() == false)
+                return true;
             if (second is null)
             {
                 RealInput.MoveTo(at);

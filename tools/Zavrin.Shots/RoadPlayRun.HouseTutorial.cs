@@ -12,8 +12,7 @@ internal sealed partial class RoadPlayDirector
 
     private static TutorialUpgradeHouse? HouseTutorial => TutorialUpgradeHouse.Current is { IsDestroyed: false } t ? t : null;
 
-    private static PopupDialogNewbie? TutorialDialog =>
-        FindObjectsByType<PopupDialogNewbie>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
+    private static PopupDialogNewbie? TutorialDialog => NewbieScreens.Dialog;
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>() is { GameObject.ActiveInHierarchy: true, IsDestroyed: false } b ? b : null;
 
@@ -95,8 +94,8 @@ internal sealed partial class RoadPlayDirector
         Do(() => RealInput.Type(username));
         Until(() => Login.Screen.PopupLogin.usernameInput.Text == username, "the user name typed");
         Tap(() => Login.Screen.PopupLogin.passwordInput, "the password field");
-        Do(() => RealInput.Type("demo123"));
-        Until(() => Login.Screen.PopupLogin.passwordInput.Text == "demo123", "the password typed");
+        Do(() => RealInput.Type(SecondLoginRun.SeedPassword));
+        Until(() => Login.Screen.PopupLogin.passwordInput.Text == SecondLoginRun.SeedPassword, "the password typed");
         Wait(20);
         Picture("login-form-filled");
         Tap(() => Login.Screen.PopupLogin.loginBtn, "the login button");
@@ -130,10 +129,7 @@ internal sealed partial class RoadPlayDirector
     private void DoubleTapContinue(string name, string what)
     {
         var at = Vector2.Zero;
-        Until(() => TutorialDialog is { txtDialog: { } text } && !Engine.Tweening.Tweens.IsTweening(text), 1200, what + " read whole");
-        Until(Reached(() => TutorialDialog?.btnContinue, "\"Tiếp tục\" of " + what, p => at = p), "the pointer to reach \"Tiếp tục\" of " + what);
-        Wait(20);
-        Picture(name);
+        ReadLine(name, what, p => at = p);
         // One step for both taps, the second timed by xdotool from the first whatever the game's frames take meanwhile;
         // the picture between them is of the frame after the first.
         System.Diagnostics.Process? second = null;
@@ -157,6 +153,15 @@ internal sealed partial class RoadPlayDirector
         Wait(30);
         Picture(name + "-second-tap");
         Do(() => Refuse(Unasked(), "the second tap on \"Tiếp tục\" of " + what + " reached the next screen"));
+    }
+
+    /// <summary>The tutorial dialog's line waited for until it is typed out whole, its "Tiếp tục" reachable, photographed.</summary>
+    private void ReadLine(string name, string what, Action<Vector2> at)
+    {
+        Until(() => TutorialDialog is { txtDialog: { } text } && !Engine.Tweening.Tweens.IsTweening(text), 1200, what + " read whole");
+        Until(Reached(() => TutorialDialog?.btnContinue, "\"Tiếp tục\" of " + what, at), "the pointer to reach \"Tiếp tục\" of " + what);
+        Wait(20);
+        Picture(name);
     }
 
     /// <summary>What a tap the child did not mean for it may have opened: a notice (a purchase, a change of house) or the shop.</summary>

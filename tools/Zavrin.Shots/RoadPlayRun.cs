@@ -60,20 +60,18 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Wait(30);
         Picture("character");
         DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
-        Watched(() => InCity, 3000, "the city after a double tap on \"Xong\"", () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
-        Until(() => News is { Loading.IsCompleted: true });
-        Wait(30);
-        Picture("city-welcome");
-        DoubleTap(() => News?.btnCloses[0], "the welcome news's close button", 60);
-        Until(() => News is null);
-        Wait(60);
-        Do(() => Refuse(Host.Runtime.Scenes.IsLoaded(Zavrin.MailBox.MailBoxPresenter.SceneName) ? "the mailbox opened" : null, "the second tap on the news's close button"));
+        Watched(() => FirstNewbieManager.Current is not null || TutorialManager.Current is not null || InCity, 3000, "the intro after a double tap on \"Xong\"",
+            () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
+        NewbieTutorial();
+        // The news a child's first start queued waits while the tutorial runs, and comes once a minigame is left.
+        WelcomeNewsIfShown(8);
 
         WalkWithKeys("city");
         MapAndPlace();
         Lesson();
         WalkWithKeys("city-after-the-lesson");
         Stick();
+        WelcomeNewsIfShown(8);
         Basketball();
         House();
         Settings();
@@ -85,7 +83,41 @@ internal sealed partial class RoadPlayDirector : ShotScript
         PetSwapToTheSickDog();
         Wait(30);
         Picture("the-end");
+        // Last, a second client of the same child: the other login's notice and its way back to login.
+        OtherLogin(TutorialChild);
         End();
+    }
+
+    private bool _newsClosed;
+
+    /// <summary>
+    /// The welcome news, when it shows within <paramref name="seconds"/> and was not closed before, photographed and its
+    /// close button double tapped: the news closes and nothing under it opens.
+    /// </summary>
+    private void WelcomeNewsIfShown(double seconds)
+    {
+        Func<bool>? waited = null;
+        Until(() => _newsClosed || News is { Loading.IsCompleted: true } || (waited ??= ShotWaits.After(seconds))());
+        Do(() =>
+        {
+            if (!_newsClosed && News is null)
+                Debugger.Log("Road play: no welcome news within " + seconds + " s", Zavrin.Common.LogLevel.NORMAL);
+        });
+        var shown = false;
+        Do(() => shown = !_newsClosed && News is not null);
+        Wait(30);
+        var picture = Numbered("city-welcome");
+        Do(() => _ = shown && Snap(picture));
+        DoubleTap(() => News?.btnCloses[0], "the welcome news's close button", 60, () => shown);
+        Until(() => !shown || News is null, "the welcome news to close");
+        Wait(60);
+        Do(() =>
+        {
+            if (!shown)
+                return;
+            _newsClosed = true;
+            Refuse(Host.Runtime.Scenes.IsLoaded(Zavrin.MailBox.MailBoxPresenter.SceneName) ? "the mailbox opened" : null, "the second tap on the news's close button");
+        });
     }
 
     /// <summary>A screenshot numbered in the order of the road.</summary>

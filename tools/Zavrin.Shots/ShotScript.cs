@@ -109,7 +109,7 @@ internal abstract class ShotScript : Behaviour
     /// </summary>
     protected void WalkTo(Func<Transform?> child, Func<System.Numerics.Vector3?> target, Func<bool> arrived, string what, Action<string>? stuck = null)
     {
-        var held = new HashSet<string>(StringComparer.Ordinal);
+        var held = new HeldKeys();
         Until(() =>
         {
             if (target() is not { } point || child() is not { } player || Engine.Rendering.Camera.Main is not { } camera)
@@ -134,16 +134,7 @@ internal abstract class ShotScript : Behaviour
                 else if (aside < -0.38f)
                     wanted.Add("a");
             }
-            foreach (var key in held.Except(wanted).ToList())
-            {
-                RealInput.KeyUp(key);
-                held.Remove(key);
-            }
-            foreach (var key in wanted.Except(held).ToList())
-            {
-                RealInput.KeyDown(key);
-                held.Add(key);
-            }
+            held.Hold(wanted);
             stuck?.Invoke("still " + away.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m away");
             return wanted.Count == 0;
         }, 3600, "the child to walk to " + what + " on the keys");

@@ -29,12 +29,11 @@ internal sealed class TutorialShotDirector : ShotScript
 
     private static bool Loaded => !LoadingProcess.Instance.GameObject.ActiveSelf;
 
-    private static PopupDialogNewbie? Dialog => FindObjectsByType<PopupDialogNewbie>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
+    private static PopupDialogNewbie? Dialog => NewbieScreens.Dialog;
 
     private static EventRewardPopup? Reward => FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
-    /// <summary>What the bag's veil lifts now, once the hand is on it.</summary>
-    private static Zavrin.Engine.Core.GameObject? Lifted => ItemScreens.Inventory?.View is { handMovement.GameObject.ActiveInHierarchy: true } view ? view.overlaySorting?.PreviousLifted : null;
+    private static Zavrin.Engine.Core.GameObject? Lifted => NewbieScreens.Lifted;
 
     protected override void Start()
     {
@@ -190,7 +189,7 @@ internal sealed class TutorialShotDirector : ShotScript
     }
 
     /// <summary>The press the guide's gate waits for, on the button it points at.</summary>
-    private void Press() => Do(() => (Lifted!.GetComponent<Zavrin.Engine.UI.Controls.Button>() ?? Lifted.GetComponentInChildren<Zavrin.Engine.UI.Controls.Button>())!.OnClick.Invoke());
+    private void Press() => Do(() => NewbieScreens.LiftedButton!.OnClick.Invoke());
 
     /// <summary>Waits for a tutorial dialog, photographs it once typed out, and closes it.</summary>
     private void CloseDialog(string shot)

@@ -28,11 +28,16 @@ internal sealed class AccountStore(TimeProvider time)
     /// </summary>
     public bool NewAccountTutorials { get; init; } = true;
 
+    /// <summary>With the tutorials on, whether the house, learning and pet-shop tutorials follow the newbie one; otherwise they are behind it.</summary>
+    public bool NewAccountLaterTutorials { get; init; } = true;
+
     private int Done => NewAccountTutorials ? 0 : 1;
+
+    private int HouseDone => NewAccountTutorials && NewAccountLaterTutorials ? 0 : 1;
 
     private void SkipFeatureTutorials(SqliteTransaction tx, string id)
     {
-        if (!NewAccountTutorials)
+        if (HouseDone == 1)
             FirstTimeActivities.RecordFeatureTutorials(tx, id);
     }
 
@@ -40,10 +45,10 @@ internal sealed class AccountStore(TimeProvider time)
     {
         tx.Execute("""
             INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
-            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 1, $done, 1, $done)
+            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 1, $done, 1, $houseDone)
             """,
             ("$id", id), ("$username", username), ("$key", usernameKey), ("$hash", passwordHash),
-            ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()), ("$done", Done));
+            ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()), ("$done", Done), ("$houseDone", HouseDone));
         SkipFeatureTutorials(tx, id);
     }
 
@@ -51,10 +56,10 @@ internal sealed class AccountStore(TimeProvider time)
     {
         tx.Execute("""
             INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
-            VALUES ($id, $device, $hash, $type, $gold, $now, 1, $done, 1, $done)
+            VALUES ($id, $device, $hash, $type, $gold, $now, 1, $done, 1, $houseDone)
             """,
             ("$id", id), ("$device", deviceId), ("$hash", secretHash),
-            ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()), ("$done", Done));
+            ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()), ("$done", Done), ("$houseDone", HouseDone));
         SkipFeatureTutorials(tx, id);
     }
 

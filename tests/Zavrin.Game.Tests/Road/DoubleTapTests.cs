@@ -24,8 +24,12 @@ public sealed class DoubleTapTests : GameRoadTest
         Assert.Null(ShownNotice());
     }
 
-    [Fact]
-    public void Done_tapped_twice_makes_the_character_and_enters_the_city()
+    [Theory]
+    [InlineData(16)]
+    [InlineData(33)]
+    [InlineData(60)]
+    [InlineData(90)]
+    public void Done_tapped_twice_makes_the_character_and_enters_the_city(int apartMilliseconds)
     {
         var login = OpenLogin();
         login.Screen.BtnQuickLoginAll.OnClick.Invoke();
@@ -34,7 +38,7 @@ public sealed class DoubleTapTests : GameRoadTest
         login.Creation.AgeUser.btnComplete.OnClick.Invoke();
         var done = login.Creation.SkinUser.btnComplete;
         WaitFor(() => done.Interactable && done.GameObject.ActiveInHierarchy, "the character's \"Xong\"");
-        DoubleTapOnScreen(done, "the character's \"Xong\"");
+        DoubleTapOnScreen(done, "the character's \"Xong\"", apartMilliseconds);
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city after \"Xong\"");
     }
 

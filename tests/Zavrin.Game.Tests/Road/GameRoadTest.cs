@@ -115,15 +115,15 @@ public abstract class GameRoadTest : AccountsTest
 
     /// <summary>
     /// Two quick taps on the button's centre, each a press and release inside one frame as a real finger's arrive,
-    /// the second three frames (50 ms) after the first.
+    /// the second <paramref name="apartMilliseconds"/> after the first (two frames unless told).
     /// </summary>
-    protected void DoubleTapOnScreen(Zavrin.Engine.UI.Controls.Selectable target, string what)
+    protected void DoubleTapOnScreen(Zavrin.Engine.UI.Controls.Selectable target, string what, int apartMilliseconds = 33)
     {
         Host.Step(3);
         WaitUntilOnTop(target, what);
         var at = target.GameObject.RectTransform!.WorldRect.Center;
         Host.Input.QuickClick(at);
-        Host.Step(2);
+        Host.StepSeconds(apartMilliseconds / 1000.0);
         Host.Input.QuickClick(at);
         Host.Step(8);
     }

@@ -1,10 +1,15 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Learning;
 using Zavrin.Learning;
 using Zavrin.Login;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Handler;
+using Zavrin.SslSocket.Request;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
@@ -19,6 +24,67 @@ public sealed class LearningTutorialTests : LearningWorldTest
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     public void A_new_child_is_led_through_the_tutorial_lesson_once_and_not_again_after_a_new_login(int width, int height)
+    {
+        var tutorial = ThroughTheLessonToItsResult(width, height);
+        // The lesson's reward comes over the result: it stands above the guide's hand and lifted quit button and takes
+        // the child's press; once it is claimed the hand points at the way back again.
+        PopupManager.Instance.ShowRewardTCP([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 }], null,
+            new PlayerNotification { Id = "lesson", Data = """{"Rewards":[{"RewardType":0,"Amount":50}]}""" });
+        RewardPopupItemsTCP? reward = null;
+        WaitFor(() => (reward = EngineObject.FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed)) is not null,
+            "the reward popup");
+        ClaimOverTheGuide(tutorial, reward!.btnClose, () => reward.IsDestroyed || !reward.GameObject.ActiveInHierarchy);
+        PressWhereTheHandPoints(tutorial, 10, () => EngineObject.FindFirstObjectByType<LearningPopupWinLose>()?.btnQuit);
+
+        // Back on the subjects the guide has stopped.
+        WaitFor(() => tutorial.CurrentStep == 0 && Scope.learningScreen.GameObject.ActiveInHierarchy && Items<LearningSubjectItem>(Scope.learningScreen.content).Count() == 5,
+            "the subjects again");
+        Assert.False(tutorial.popupMasking!.imageBackground!.GameObject.ActiveSelf);
+        WaitFor(() => new WorldRecords(WorldFolder, () => User.Value!.Id!).Recorded(0), "the world's record of the learning tutorial");
+
+        // A new login reads the world's record: the learning area opens without the guide.
+        Run(() => new LoginService().SendQuickLoginAsync(null, null));
+        Assert.False(Flags.IsLearning);
+        Scope.learningScreen.btnBack!.OnClick.Invoke();
+        WaitFor(() => !IsLoaded(FunctionCommonService.LearningScene), "the city");
+        EnterLearning();
+        Host.Step(10);
+        Assert.Equal(0, Find<LearningTutorial>().CurrentStep);
+    }
+
+    /// <summary>
+    /// The event's resources the world credits for the passed lesson come as its "Nhận quà" popup, shown straight on
+    /// the popup layer rather than through the queue: it too stands over the lifted way back and takes the press.
+    /// </summary>
+    [Fact]
+    public void The_resources_the_world_credits_for_the_lesson_open_over_the_guides_hand_and_lifted_way_back()
+    {
+        var tutorial = ThroughTheLessonToItsResult(1280, 720);
+        var resources = new List<RewardItemModel> { new() { RewardType = (int)RewardTypeEnum.ITEM, ItemId = "resource-star", Amount = 2 } };
+        HandlerManager.GetInstance().HandleCommand(
+            new NotifyMessage { Type = NotifyType.N_RECEIVE_RESOURCE, Data = MessageConverter.Serialize(resources) }, null).Forget();
+        ExchangeEventPopupReward? popup = null;
+        WaitFor(() => (popup = EngineObject.FindObjectsByType<ExchangeEventPopupReward>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed)) is not null,
+            "the credited resources' popup");
+        ClaimOverTheGuide(tutorial, popup!.btnClose!, () => popup.IsDestroyed || !popup.GameObject.ActiveInHierarchy);
+        PressWhereTheHandPoints(tutorial, 10, () => EngineObject.FindFirstObjectByType<LearningPopupWinLose>()?.btnQuit);
+        WaitFor(() => tutorial.CurrentStep == 0 && Scope.learningScreen.GameObject.ActiveInHierarchy, "the subjects again");
+    }
+
+    /// <summary>The popup's button takes the child's press over the guide, whose hand and lifted way back have stepped aside; pressed, the popup goes.</summary>
+    private void ClaimOverTheGuide(LearningTutorial tutorial, Button claim, Func<bool> closed)
+    {
+        Host.StepSeconds(0.7);
+        WaitFor(() => TakesPress(claim), "the popup's button on top");
+        var quit = EngineObject.FindFirstObjectByType<LearningPopupWinLose>()!.btnQuit!;
+        Assert.False(tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy, "the hand stands over the popup");
+        Assert.Null(quit.GameObject.GetComponent<Engine.UI.Core.Canvas>());
+        Click(claim.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(closed, "the popup to close");
+    }
+
+    /// <summary>A new child led by the hand from the subjects through the tutorial's lesson to its result, the hand on the way back.</summary>
+    private LearningTutorial ThroughTheLessonToItsResult(int width, int height)
     {
         Host.Resize(width, height);
         NewChildWithoutTheLesson();
@@ -42,37 +108,8 @@ public sealed class LearningTutorialTests : LearningWorldTest
             Drag(question.answerDynamics.First(a => a.Answer.content == movable), question.answerStatics.First(a => a.Answer.content == fixedText).holdObject);
         PressWhereTheHandPoints(tutorial, 9, () => Quiz.btnFinish!);
         Assert.False(Flags.IsLearning);
-        // The lesson's reward comes over the result: it stands above the guide's hand and lifted quit button and takes
-        // the child's press; once it is claimed the hand points at the way back again.
         WaitFor(() => tutorial.CurrentStep == 10 && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy, "the hand of step 10");
-        PopupManager.Instance.ShowRewardTCP([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 }], null,
-            new PlayerNotification { Id = "lesson", Data = """{"Rewards":[{"RewardType":0,"Amount":50}]}""" });
-        RewardPopupItemsTCP? reward = null;
-        WaitFor(() => (reward = EngineObject.FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed)) is not null,
-            "the reward popup");
-        Host.StepSeconds(0.7);
-        WaitFor(() => TakesPress(reward!.btnClose), "the reward's claim on top");
-        var quit = EngineObject.FindFirstObjectByType<LearningPopupWinLose>()!.btnQuit!;
-        Assert.False(tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy, "the hand stands over the reward");
-        Assert.Null(quit.GameObject.GetComponent<Engine.UI.Core.Canvas>());
-        Click(reward!.btnClose.GameObject.RectTransform!.WorldRect.Center);
-        WaitFor(() => reward.IsDestroyed || !reward.GameObject.ActiveInHierarchy, "the reward to close");
-        PressWhereTheHandPoints(tutorial, 10, () => EngineObject.FindFirstObjectByType<LearningPopupWinLose>()?.btnQuit);
-
-        // Back on the subjects the guide has stopped.
-        WaitFor(() => tutorial.CurrentStep == 0 && Scope.learningScreen.GameObject.ActiveInHierarchy && Items<LearningSubjectItem>(Scope.learningScreen.content).Count() == 5,
-            "the subjects again");
-        Assert.False(tutorial.popupMasking!.imageBackground!.GameObject.ActiveSelf);
-        WaitFor(() => new WorldRecords(WorldFolder, () => User.Value!.Id!).Recorded(0), "the world's record of the learning tutorial");
-
-        // A new login reads the world's record: the learning area opens without the guide.
-        Run(() => new LoginService().SendQuickLoginAsync(null, null));
-        Assert.False(Flags.IsLearning);
-        Scope.learningScreen.btnBack!.OnClick.Invoke();
-        WaitFor(() => !IsLoaded(FunctionCommonService.LearningScene), "the city");
-        EnterLearning();
-        Host.Step(10);
-        Assert.Equal(0, Find<LearningTutorial>().CurrentStep);
+        return tutorial;
     }
 
     [Fact]

@@ -252,7 +252,7 @@ public sealed partial class LearningTutorial
     {
         while (_liftedButton == button && button.IsAlive() && !button.IsDestroyed)
         {
-            var popupUp = !PopupManager.Instance.IsQueueIdle;
+            var popupUp = PopupManager.Instance.IsAnyPopupUp;
             if (popupUp && _steppedAside is null)
             {
                 _steppedAside = mask.gameObjectHand?.ActiveSelf == true;

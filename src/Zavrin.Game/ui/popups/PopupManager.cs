@@ -68,6 +68,12 @@ public partial class PopupManager : Singleton<PopupManager>
     /// <summary>The queue, for screens that wait on it.</summary>
     public bool IsQueueIdle => _current is null;
 
+    /// <summary>
+    /// Whether a popup stands over the screens now: the queue's, or one shown straight on the popup layer (the
+    /// credited resources' popup, a notice, a dialog).
+    /// </summary>
+    public bool IsAnyPopupUp => !IsQueueIdle || panel.Children.Any(c => c.GameObject.ActiveInHierarchy && !c.GameObject.IsPendingDestroy);
+
     public static string GetPath(PopupType type) => type.ToString();
 
     /// <summary>Makes the template of a queued kind under the canvas; none, with an error logged, when it is missing.</summary>

@@ -383,6 +383,14 @@ internal sealed class SocialShotDirector : ShotScript
         Shot("friend-info");
         Do(() => Shown<PopupFriendInfomation>()!.btnsClose[0].OnClick.Invoke());
         Wait(30);
+        // A friend's conversation on the friends screen, under the friend's name.
+        Do(() => Row(row => row.btnChat)!.btnChat!.OnClick.Invoke());
+        Until(() => Friends!.messageChatScreen.IsShown && Friends.txtFriendNameInChat.GameObject.ActiveInHierarchy);
+        Wait(60);
+        Shot("friends-chat");
+        Do(() => Friends!.BtnCloseChat.OnClick.Invoke());
+        Until(() => Row(row => row.btnChat) is not null);
+        Wait(20);
         FriendTabs();
 
         Do(() => Friends!.btnTabGiftFriend.OnClick.Invoke());
@@ -410,7 +418,7 @@ internal sealed class SocialShotDirector : ShotScript
         Shot("friends-suggestions");
         Do(() => Shown<PopupFriendSearch>()!.ipfName.Text = "Bé");
         Do(() => Shown<PopupFriendSearch>()!.btnSearch.OnClick.Invoke());
-        Until(() => Row(row => row.btnSendRequest) is not null);
+        Until(() => Friends!.returnOb.ActiveInHierarchy && Row(row => row.btnSendRequest) is not null);
         Wait(40);
         Shot("friends-search");
         Do(() => Row(row => row.btnSendRequest)!.btnSendRequest!.OnClick.Invoke());

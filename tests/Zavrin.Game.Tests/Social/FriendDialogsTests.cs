@@ -98,10 +98,13 @@ public sealed class FriendDialogsTests : GameRoadTest
             Assert.Equal([GameTypeEnum.Gold, GameTypeEnum.Exp], dialog.Items.Select(item => item.ItemModel!.GameType));
             Assert.All(dialog.Items, item => Assert.False(item.selectedOb.ActiveSelf));
             Assert.False(dialog.btnSendGift.Interactable);
+            // The dialog stands in the gift list's place; let go, it gives the list back.
+            Assert.False(screen.giftFrPanel.ActiveSelf);
             if (opening == 0)
             {
-                dialog.btnCancels[1].OnClick.Invoke();
+                TapOnScreen(dialog.btnCancels[1], "the gift dialog's cancel");
                 WaitFor(() => !dialog.GameObject.ActiveSelf, "the dialog to close");
+                Assert.True(screen.giftFrPanel.ActiveSelf);
                 Assert.True(row.btnSendGift.GameObject.ActiveSelf);
             }
         }
@@ -159,7 +162,7 @@ public sealed class FriendDialogsTests : GameRoadTest
     }
 
     [Fact]
-    public void The_find_tabs_hint_shows_until_the_child_searches_and_leaves_its_place_to_the_results_count()
+    public void The_find_tabs_hint_shows_until_the_child_searches_and_leaves_its_place_to_the_results_count_and_the_way_back()
     {
         var (screen, search) = OpenFindTab();
         var hint = search.objBeforeSearch;
@@ -174,11 +177,19 @@ public sealed class FriendDialogsTests : GameRoadTest
 
         search.ipfName.Text = "Bé";
         search.btnSearch.OnClick.Invoke();
-        // The suggestions' rows show already: the results' count tells the search's reply in.
-        WaitFor(() => screen.friendNumberOb.ActiveInHierarchy, "the results' count");
+        // The suggestions' rows show already: the results' count, beside the way back, tells the search's reply in.
+        WaitFor(() => screen.returnOb.ActiveInHierarchy, "the results' count");
         NextFrame();
+        Assert.Contains("Kết quả", screen.txtSearch.Value, StringComparison.Ordinal);
         Assert.True(search.GameObject.ActiveInHierarchy, "the search bar over the results");
         Assert.False(hint.ActiveInHierarchy, "the hint over the results");
+        Assert.False(screen.friendNumberOb.ActiveInHierarchy, "the list title over the results' count");
+
+        // "Quay lại" leads from the results back to the suggestions, hint and all, on the same tab.
+        TapOnScreen(screen.btnReturn, "the way back from the results");
+        WaitFor(() => hint.ActiveInHierarchy && !screen.returnOb.ActiveInHierarchy, "the suggestions again");
+        Assert.True(search.GameObject.ActiveInHierarchy);
+        Assert.False(screen.btnTabSearch.Interactable);
 
         // The tab opened again starts over, hint and all.
         screen.btnTabFriend.OnClick.Invoke();

@@ -1,14 +1,16 @@
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Game.Tests.Road;
 using Zavrin.LocalServer.Security;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.Game.Tests.Social;
 
-/// <summary>The friends screen's lists while they are open, as other players come online and answer.</summary>
+/// <summary>The friends screen's lists while they are open, as other players come online, answer and write.</summary>
 public sealed class FriendListsLiveTests : GameRoadTest
 {
     [Fact]
@@ -173,6 +175,62 @@ public sealed class FriendListsLiveTests : GameRoadTest
             Assert.True(row.GameObject.RectTransform!.WorldRect.Contains(wordsRect.Min) && row.GameObject.RectTransform.WorldRect.Contains(wordsRect.Max), "the words outside the row");
         }
     }
+
+    [Fact]
+    public void A_friends_message_read_on_the_friends_screen_names_the_friend_clears_every_dot_and_goes_back_to_the_list()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        var friend = Await(LocalWorldAccount.Create(Endpoints, "penpal"));
+        using var core = Core(friend);
+        Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = "" })).EnsureSuccessStatusCode();
+        WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == friend.UserId, "the request's popup");
+        PointerTap(Shown<PopupConfrimAddFriend>()!.btnAccept!);
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(friend.UserId) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend");
+        var name = SocketDataManager.Instance.GetImmediately(friend.UserId)!.DisplayName!;
+
+        Await(core.PostAsJsonAsync("/chat/chat", new { message = "Chào cậu, đi học cùng nhé!", friendId = me })).EnsureSuccessStatusCode();
+        var hud = UIGlobalScreen.Instance!;
+        WaitFor(() => HudChatDot() && MasterManager.DataManager!.RedDotSo.GetStatusItem(FeatureEnum.FRIEND_CHAT, friend.UserId), "the chat's red dot for the friend");
+
+        PointerTap(hud.buttonFuntionUI!.btnFriend!);
+        WaitFor(() => FriendRow(friend.UserId) is { btnChat: { Interactable: true, GameObject.ActiveInHierarchy: true } }, "the friend's chat button");
+        var screen = Shown<FriendMainScreen>()!;
+        WaitFor(() => ChatMark(friend.UserId), "the unread mark on the friend's chat button");
+        PointerTap(FriendRow(friend.UserId)!.btnChat!);
+
+        // The friend's words under the friend's name, and the friend's name over the conversation.
+        WaitFor(() => OtherCell("Chào cậu, đi học cùng nhé!") is { txtName.Value: var shown } && shown == name, "the message under its sender's name");
+        Assert.True(screen.txtFriendNameInChat.GameObject.ActiveInHierarchy);
+        Assert.Contains(name, screen.txtFriendNameInChat.Value, StringComparison.Ordinal);
+        // Above the conversation, not under it.
+        Assert.False(screen.txtFriendNameInChat.RectTransform.WorldRect.Overlaps(screen.messageChatScreen.GameObject.RectTransform!.WorldRect));
+
+        // Read: the friend's mark goes here and from the chat's dot, which stays only for the other friends' unread words.
+        WaitFor(() => !ChatMark(friend.UserId), "the row's mark to go");
+        var dots = MasterManager.DataManager!.RedDotSo;
+        WaitFor(() => !dots.GetStatusItem(FeatureEnum.FRIEND_CHAT, friend.UserId), "the friend's unread mark to go from the chat's dot");
+        Assert.Equal(SocketDataManager.Instance.Users.Values.Any(user => user.HasNotifyNew), HudChatDot());
+
+        // Back: the friends list as the child left it, the screen still open.
+        PointerTap(screen.BtnCloseChat);
+        WaitFor(() => !screen.messageChatScreen.IsShown && FriendRow(friend.UserId) is not null, "the friends list again");
+        Assert.True(screen.friendNumberOb.ActiveInHierarchy);
+
+        // A message that comes while the child is back on the list marks the friend again.
+        Await(core.PostAsJsonAsync("/chat/chat", new { message = "Cậu ơi?", friendId = me })).EnsureSuccessStatusCode();
+        WaitFor(() => ChatMark(friend.UserId), "the unread mark for the next message");
+    }
+
+    // What the chat button's dot on the head-up display shows.
+    private static bool HudChatDot() => MasterManager.DataManager!.RedDotSo.GetStatusCatagories([FeatureEnum.CHAT, FeatureEnum.FRIEND_CHAT]);
+
+    // The unread mark on the chat button of the friend's row in the list, whichever cell draws the row now.
+    private static bool ChatMark(string userId) => EngineObject.FindObjectsByType<ItemMyFriend>()
+        .Any(cell => !cell.IsDestroyed && cell.GameObject.ActiveInHierarchy && cell.ItemFriendView.Data?.Value.UserId == userId && cell.dotItemChat.objNotify!.ActiveSelf);
+
+    private static UIChatCellView? OtherCell(string message) => EngineObject.FindObjectsByType<UIChatCellView>()
+        .FirstOrDefault(cell => !cell.IsDestroyed && cell.GameObject.ActiveInHierarchy && cell.Row?.chatData.Message == message && cell.txtName is not null);
 
     private void Tap(Engine.UI.Controls.Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
 

@@ -109,7 +109,7 @@ public sealed partial class ChatService : IDisposable
         foreach (var (count, feature) in new[]
                  {
                      (NumberGlobalMessageUnread.Value, FeatureEnum.CHAT_GLOBAL), (NumberRoomMessageUnread.Value, FeatureEnum.CHAT_ROOM),
-                     (NumberPrivateUserUnread.Value, FeatureEnum.FRIEND_CHAT), (NumberInviteRoom.Value, FeatureEnum.CHAT_INVITE_ROOM),
+                     (NumberInviteRoom.Value, FeatureEnum.CHAT_INVITE_ROOM),
                  })
         {
             if (count < 1)
@@ -117,7 +117,8 @@ public sealed partial class ChatService : IDisposable
             else
                 dots.TryAddCatagory(feature);
         }
-        dots.Raise();
+        // The friends' dot is one item per friend, whichever screen read the conversation.
+        FriendChatDots.Refresh();
     }
 
     private static void Append(Queue<UIChatItemData> cache, UIChatItemData row)
@@ -161,10 +162,13 @@ public sealed partial class ChatService : IDisposable
     {
         var row = Row(message, ChatModeEnum.Private);
         var sender = message.SenderId ?? string.Empty;
-        if (!IsShowPrivateChatFriend(sender) && _friendChatsDict.TryGetValue(sender, out var friend))
+        if (!IsShowPrivateChatFriend(sender) && sender != MyId)
         {
-            friend.data.HasNotifyNew = true;
-            friend.hasNotifyNewVariable.Value = true;
+            if (_friendChatsDict.TryGetValue(sender, out var friend))
+            {
+                friend.data.HasNotifyNew = true;
+                friend.hasNotifyNewVariable.Value = true;
+            }
             FriendChatDots.New(sender);
         }
         OnNewMessage?.Invoke(row);

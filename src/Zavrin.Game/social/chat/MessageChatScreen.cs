@@ -319,5 +319,18 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
     /// <summary>A message as the list shows it: the built-in curse words masked.</summary>
     public string PrepareContentChat(string content) => Utils.ReplaceWordCurse(content);
 
+    /// <summary>A trial system line through the staff's route; its answer is not read.</summary>
+    public async Task TestCMSChatAsync()
+    {
+        try
+        {
+            await APIMasterCall.InformGlobalChat("TestCMSChat");
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("The trial system line failed: " + e.Message, LogLevel.WARNING);
+        }
+    }
+
     public (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => ListEmojiChat.GetIconEmoji(nameEmojiAsset, index);
 }

@@ -69,6 +69,10 @@ public static class FriendScene
                 FriendRowParts.Online | FriendRowParts.SendRequest | FriendRowParts.WithdrawRequest | FriendRowParts.Information, 80),
             List<SearchFriend>("Suggest", tables.SuggestFriendTableSo, ETabFriend.Suggest,
                 FriendRowParts.Online | FriendRowParts.SendRequest | FriendRowParts.WithdrawRequest | FriendRowParts.Information, 80));
+        (screen.myFrPanel, screen.addFrPanel, screen.senRequestPanel, screen.searchFrPanel, screen.giftFrPanel) = (scrollers.ScrollerMyFriend.Scroller.GameObject,
+            scrollers.ScrollerAddFriend.Scroller.GameObject, scrollers.ScrollerSendRequestFriend.Scroller.GameObject, scrollers.ScrollerSearch.Scroller.GameObject,
+            scrollers.ScrollerGift.Scroller.GameObject);
+        screen.searchOb = search.GameObject;
         var info = screen.popupFriendInfomation.itemFriendView;
         (info.myFriendTableSO, info.addFriendTableSO, info.sendRequestTableSO) = (tables.MyFriendTableSO, tables.AddFriendTableSO, tables.SendRequestTableSO);
         info.addFriendScreen = screen.addFriendScreen;

@@ -35,7 +35,8 @@ public sealed partial class FriendMainPresenter
     /// <summary>The gift dialog's send button: today's gift goes to the friend it was opened for.</summary>
     private void SendChosenGift()
     {
-        _screen.FriendNumberOb.SetActive(true);
+        // The dialog goes as the gift does: what it stood over comes back, as after a cancel.
+        _screen.CancelGiftPopup();
         if (_screen.chooseGiftScreen.Friend?.UserId is { } id && _tables.MyFriendTableSO.TryGetValue(id, out var record) && record is not null)
             ItemFriendView.SendGift(record).Forget("Send gift");
     }

@@ -48,7 +48,7 @@ public sealed partial class FriendMainPresenter
         if (_screen.popupFriendInfomation.IsShown)
             _screen.popupFriendInfomation.Close();
         HideAll();
-        _screen.SetTitleFr(TextTerms.Format(TextTerms.CHAT_friend_format, record.Value.DisplayName ?? string.Empty));
+        _screen.ShowFriendNameInChat(TextTerms.Format(TextTerms.CHAT_friend_format, record.Value.DisplayName ?? string.Empty));
         Chat.GameObject.SetActive(true);
         _screen.BtnCloseChat.GameObject.SetActive(true);
         Chat.SetNoDataInviteRoom(false);
@@ -129,11 +129,28 @@ public sealed partial class FriendMainPresenter
             _screen.BtnCloseChat.OnClick.Invoke();
     }
 
+    /// <summary>Back from the conversation to the list it was opened over: the friends, or a search's results.</summary>
     private void OnClickCloseChat()
     {
+        RemoveCacheOpenChat();
         chatService.ChangeChatMode(ChatModeEnum.Global);
         Chat.ClearChat();
-        RemoveCacheOpenChat();
-        _screen.btnTabFriend.OnClick.Invoke();
+        Chat.GameObject.SetActive(false);
+        _screen.HideFriendNameInChat();
+        _screen.BtnCloseChat.GameObject.SetActive(false);
+        switch (_currentTab)
+        {
+            case ETabFriend.MyFriend:
+                Show(friendScrollerViews.ScrollerMyFriend);
+                break;
+            case ETabFriend.Search:
+                Show(friendScrollerViews.ScrollerSearch);
+                _screen.ShowSearchOb();
+                _screen.ShowReturnOb();
+                break;
+            default:
+                _screen.ShowFriendNumberOb();
+                break;
+        }
     }
 }

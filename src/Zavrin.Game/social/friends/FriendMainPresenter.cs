@@ -81,6 +81,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _screen.btnTabGiftFriend.OnClick.AddListener(OnClickGiftFr);
         _screen.BtnClose.OnClick.AddListener(OnClickClose);
         _screen.BtnCloseChat.OnClick.AddListener(OnClickCloseChat);
+        _screen.btnReturn.OnClick.AddListener(OnClickBackSearch);
         _tabs.AddAndRegisterButtons(_screen.btnTabFriend, _screen.btnTabAddFriend, _screen.btnTabSendRequestFriend, _screen.btnTabSearch, _screen.btnTabGiftFriend);
         popupFriendSearch.OnSearch = text => PopupFriendSearch_OnSearch(text).Forget("Friend search");
         popupFriendSearch.OnRefreshSuggest = () => PopupFriendSearch_OnRefreshSuggest().Forget("Refresh suggestions");
@@ -124,20 +125,28 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
     private void HideAll()
     {
         _screen.messageChatScreen.GameObject.SetActive(false);
+        _screen.HideFriendNameInChat();
         _screen.addFriendScreen.GameObject.SetActive(false);
         _screen.HideChoseGiftPopup();
         _screen.BtnCloseChat.GameObject.SetActive(false);
         _screen.HideNoData();
         _screen.HideFriendNumberOb();
+        _screen.HideReturnOb();
         friendScrollerViews.HideAllScroller();
         popupFriendSearch.Hide();
     }
 
+    /// <summary>
+    /// Forgets the open conversation, in the chat model too: a message from that friend after the child left it is
+    /// unread again, wherever the child went (another tab, or out of the screen).
+    /// </summary>
     private void RemoveCacheOpenChat()
     {
         if (_friendOpenChat is null)
             return;
         _friendOpenChat.IsOpenChat = false;
+        if (chatService._targetFriendChatId == _friendOpenChat.Value.UserId)
+            chatService.ChangeChatMode(ChatModeEnum.Global);
         _friendOpenChat = null;
     }
 
@@ -214,8 +223,15 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         await _tables.AddFriendTableSO.TryAddsNotNotify([.. Directory(user => user.FriendStatus == EFriendStatus.REQUESTED && !user.IsMyRequest)]);
         Share(_tables.AddFriendTableSO);
         Show(friendScrollerViews.ScrollerAddFriend);
+        SetDotCatagoryWhenClickTab(_screen.dotCatagoryAddFriend);
+        _screen.dotCatagoryAddFriend.Seen();
+    }
+
+    /// <summary>While a tab is shown its own notices are not kept; the others' are again.</summary>
+    public void SetDotCatagoryWhenClickTab(DotCatagory dot)
+    {
         RemoveIgnoreAllTab();
-        _screen.dotCatagoryAddFriend.SetActive(false);
+        dot.Ignore();
     }
 
     public async Task OnClickSendRequestFr()
@@ -250,7 +266,17 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         RemoveIgnoreAllTab();
     }
 
-    public void RemoveIgnoreAllTab() => Dots?.RemoveIgnoreFeatures(_featureIgnoreTabFriend);
+    public void RemoveIgnoreAllTab()
+    {
+        _screen.dotCatagoryAddFriend.RemoveIgnore();
+        Dots?.RemoveIgnoreFeatures(_featureIgnoreTabFriend);
+    }
+
+    /// <summary>As a press of the find tab, so the tab group shows it chosen.</summary>
+    public void OnClickSearchFr() => _screen.btnTabSearch.OnClick.Invoke();
+
+    /// <summary>From a search's results back to the suggestions.</summary>
+    public void OnClickBackSearch() => OnClickSearch().Forget("Back to the suggestions");
 
     /// <summary>The online players (people, not bots) who are not friends yet.</summary>
     public Tessaly.APIDataType.GetListFriendModel GetListSuggestFriend()
@@ -302,8 +328,9 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         await _tables.SearchTableSO.TryAddsNotNotify([.. reply.friends ?? []]);
         Share(_tables.SearchTableSO);
         Show(friendScrollerViews.ScrollerSearch);
-        popupFriendSearch.ShowBar();
-        _screen.SetTitleFr(TextTerms.Format(DataFriendConstants.SearchFrFormat, _tables.SearchTableSO.GetCount()));
+        _screen.ShowSearchOb();
+        _screen.SetTitleSearch(TextTerms.Format(DataFriendConstants.SearchFrFormat, _tables.SearchTableSO.GetCount()));
+        _screen.ShowReturnOb();
     }
 
     private void ScrollerMyFriendOnUpdateData(int _) => _screen.SetTitleFr(TextTerms.Format(FriendTerms.FRIEND_online_count,

@@ -11,7 +11,8 @@ namespace Zavrin;
 
 /// <summary>
 /// The objects of the friends screen: the tabs down the left, the list title, the six lists (one shown at a time)
-/// with the empty-list notes, the search bar of the find tab and the private chat that opens over the lists.
+/// with the empty-list notes, the search bar of the find tab with the way back from a search's results, and the
+/// private chat that opens over the lists under its friend's name.
 /// </summary>
 public sealed class FriendMainScreen : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class FriendMainScreen : Behaviour
     public static readonly Vector2 ListSize = new(940, 520);
     public const float ListTitleTop = 80;
     public const float RowWidth = 920;
+    public const float ChatNameTop = 76;
 
     public Button btnTabFriend = null!, btnTabAddFriend = null!, btnTabSendRequestFriend = null!, btnTabSearch = null!, btnTabGiftFriend = null!;
     public Button BtnClose = null!;
@@ -28,7 +30,14 @@ public sealed class FriendMainScreen : Behaviour
     public GameObject friendNumberOb = null!;
     public Text txtFriendNumber = null!;
     public GameObject popupNoDataTabMyFriend = null!, popupNoDataTabAddFriend = null!, popupNoDataTabSearch = null!, popupNoDataGift = null!;
-    public GameObject dotCatagoryAddFriend = null!, dotCatagoryGift = null!;
+    public DotCatagory dotCatagoryAddFriend = null!;
+    public GameObject dotCatagoryGift = null!;
+    /// <summary>The lists' panels, one per view; the scene hands them over as it makes the lists.</summary>
+    public GameObject myFrPanel = null!, addFrPanel = null!, senRequestPanel = null!, searchFrPanel = null!, giftFrPanel = null!;
+    public GameObject searchOb = null!, returnOb = null!;
+    public Button btnReturn = null!;
+    public Text txtSearch = null!;
+    public Text txtFriendNameInChat = null!;
     public RectTransform Panel = null!;
     public RectTransform ListArea = null!;
     public MessageChatScreen messageChatScreen = null!;
@@ -59,13 +68,63 @@ public sealed class FriendMainScreen : Behaviour
     public void ShowChoseGiftPopup(Model.UserModel friend)
     {
         chooseGiftScreen.InitChooseGiftScreen(friend);
-        chooseGiftScreen.Show();
+        ShowChoseGiftPopup();
+        _giftPanelUnderDialog = giftFrPanel.ActiveSelf;
+        HideGiftPopup();
         HideFriendNumberOb();
     }
 
+    private bool _giftPanelUnderDialog;
+
+    public void ShowChoseGiftPopup() => chooseGiftScreen.Show();
+
     public void HideChoseGiftPopup() => chooseGiftScreen.GameObject.SetActive(false);
 
-    public void CancelGiftPopup() => ShowFriendNumberOb();
+    /// <summary>
+    /// The gift dialog let go (cancelled, or its gift sent): the gift list it stood over comes back. A dialog opened from the friend's card over
+    /// another list gives back only the title, so that list stays as it was.
+    /// </summary>
+    public void CancelGiftPopup()
+    {
+        if (!_giftPanelUnderDialog)
+        {
+            ShowFriendNumberOb();
+            return;
+        }
+        HideAllPanel();
+        ShowGiftPanel();
+    }
+
+    public void HideAllPanel()
+    {
+        ShowFriendNumberOb();
+        foreach (var panel in new[] { myFrPanel, addFrPanel, senRequestPanel, searchFrPanel, giftFrPanel, searchOb, returnOb })
+            panel.SetActive(false);
+        HideChoseGiftPopup();
+    }
+
+    public void ShowSearchOb() => searchOb.SetActive(true);
+
+    public void HideSearchOb() => searchOb.SetActive(false);
+
+    public void ShowReturnOb() => returnOb.SetActive(true);
+
+    public void HideReturnOb() => returnOb.SetActive(false);
+
+    public void ShowGiftPanel() => giftFrPanel.SetActive(true);
+
+    public void HideGiftPopup() => giftFrPanel.SetActive(false);
+
+    public void SetTitleSearch(string title) => txtSearch.Value = title;
+
+    /// <summary>The friend the open conversation is with, over it.</summary>
+    public void ShowFriendNameInChat(string text)
+    {
+        txtFriendNameInChat.Value = text;
+        txtFriendNameInChat.Transform.Parent!.GameObject.SetActive(true);
+    }
+
+    public void HideFriendNameInChat() => txtFriendNameInChat.Transform.Parent!.GameObject.SetActive(false);
 
     public void ShowFriendNumberOb() => friendNumberOb.SetActive(true);
 
@@ -113,13 +172,25 @@ public sealed class FriendMainScreen : Behaviour
         screen.btnTabSendRequestFriend = Tab(2, FriendTerms.FRIEND_tab_sent, UiTheme.Teal);
         screen.btnTabGiftFriend = Tab(3, FriendTerms.FRIEND_tab_gifts, UiTheme.Pink);
         screen.btnTabSearch = Tab(4, FriendTerms.FRIEND_tab_find, UiTheme.Purple);
-        screen.dotCatagoryAddFriend = UiFactory.Badge(screen.btnTabAddFriend.Transform).GameObject;
+        screen.dotCatagoryAddFriend = screen.btnTabAddFriend.GameObject.AddComponent<DotCatagory>();
+        screen.dotCatagoryAddFriend.features = [FeatureEnum.FRIEND_REQUESTED];
+        screen.dotCatagoryAddFriend.objNotify = UiFactory.Badge(screen.btnTabAddFriend.Transform).GameObject;
+        screen.dotCatagoryAddFriend.objNotify.SetActive(false);
         screen.dotCatagoryGift = UiFactory.Badge(screen.btnTabGiftFriend.Transform).GameObject;
 
         var number = UiFactory.Sliced(panel, "ListTitle", UiSprites.Pill, UiTheme.Cream);
         UiFactory.Place(number.RectTransform, Vector2.Zero, new Vector2(ListPosition.X, ListTitleTop), new Vector2(420, 52));
         screen.friendNumberOb = number.GameObject;
         screen.txtFriendNumber = UiFactory.Label(number.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+
+        // A search's results: the way back to the suggestions beside their count, in the title's place.
+        var back = UiFactory.Row(panel, "Return", Vector2.Zero, new Vector2(ListPosition.X, ListTitleTop), new Vector2(200 + 16 + 420, 52), 16);
+        screen.returnOb = back.GameObject;
+        screen.btnReturn = UiFactory.Button(back, FriendTerms.FRIEND_search_back, UiTheme.Orange, null, new Vector2(200, 52));
+        var count = UiFactory.Sliced(back, "SearchTitle", UiSprites.Pill, UiTheme.Cream);
+        count.RectTransform.SizeDelta = new Vector2(420, 52);
+        screen.txtSearch = UiFactory.Label(count.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        screen.returnOb.SetActive(false);
 
         screen.ListArea = UiFactory.Group(panel, "Lists", stretch: false);
         UiFactory.Place(screen.ListArea, Vector2.Zero, ListPosition, ListSize);
@@ -129,9 +200,16 @@ public sealed class FriendMainScreen : Behaviour
         // The gift tab lists the friends a gift can go to.
         screen.popupNoDataGift = Note(screen.ListArea, FriendTerms.FRIEND_no_friend);
 
+        // The conversation's friend on a pill in the title's row, the conversation under it.
+        var name = UiFactory.Sliced(panel, "FriendNameInChat", UiSprites.Pill, UiTheme.Cream);
+        UiFactory.Place(name.RectTransform, Vector2.Zero, new Vector2(ListPosition.X, ChatNameTop), new Vector2(ListSize.X, 52));
+        screen.txtFriendNameInChat = UiFactory.Label(name.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        screen.txtFriendNameInChat.RichText = false;
+        name.GameObject.SetActive(false);
+        var chatTop = ChatNameTop + 52 + 8;
         var chatArea = UiFactory.Group(panel, "Chat", stretch: false);
-        UiFactory.Place(chatArea, Vector2.Zero, new Vector2(ListPosition.X, 76), new Vector2(ListSize.X, PanelSize.Y - 96));
-        screen.messageChatScreen = MessageChatScreen.Build(chatArea, new Vector2(ListSize.X, PanelSize.Y - 96));
+        UiFactory.Place(chatArea, Vector2.Zero, new Vector2(ListPosition.X, chatTop), new Vector2(ListSize.X, PanelSize.Y - chatTop - 20));
+        screen.messageChatScreen = MessageChatScreen.Build(chatArea, new Vector2(ListSize.X, PanelSize.Y - chatTop - 20));
         screen.BtnCloseChat = UiFactory.Button(panel, FriendTerms.FRIEND_chat_back, UiTheme.Orange, null, new Vector2(240, 56));
         UiFactory.Place(screen.BtnCloseChat.GameObject.RectTransform!, Vector2.Zero, new Vector2(18, PanelSize.Y - 96), new Vector2(240, 56));
         screen.messageChatScreen.GameObject.SetActive(false);

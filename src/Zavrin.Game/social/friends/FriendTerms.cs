@@ -40,6 +40,7 @@ public static class FriendTerms
     public static string FRIEND_request_declined => TextTerms.Localize(nameof(FRIEND_request_declined));
     public static string FRIEND_house_missing => TextTerms.Localize(nameof(FRIEND_house_missing));
     public static string FRIEND_chat_back => TextTerms.Localize(nameof(FRIEND_chat_back));
+    public static string FRIEND_search_back => TextTerms.Localize(nameof(FRIEND_search_back));
     public static string FRIEND_info_title => TextTerms.Localize(nameof(FRIEND_info_title));
     public static string FRIEND_popup_add_title => TextTerms.Localize(nameof(FRIEND_popup_add_title));
     public static string FRIEND_add_question => TextTerms.Localize(nameof(FRIEND_add_question));

@@ -193,4 +193,19 @@ public sealed partial class ItemFriendView : Behaviour, ISetDatable
         if (isControl)
             button.GameObject.SetActive(false);
     }
+
+    /// <summary>Leaves the button in sight but not pressable when told to.</summary>
+    public static void OnUnInteractableButtonButton(bool isControl, Button button)
+    {
+        if (isControl)
+            button.Interactable = false;
+    }
+
+    /// <summary>The row leaves the new-message mark alone: the list's badge follows the red dots.</summary>
+    public void SetNotifyChat()
+    {
+    }
+
+    /// <summary>The bound user on the inventory log channel, for a look at a row that shows the wrong buttons.</summary>
+    public void LogInfo() => Debugger.LogInventory(_data?.Value.UserId, _data?.Value.FriendStatus, _data?.Value.IsMyRequest);
 }

@@ -34,6 +34,18 @@ public sealed class ListenActionFriend : Behaviour
 
     private static FriendTableSO? Table => MasterManager.DataManager?.RealtimeFriendTableSO;
 
+    /// <summary>The search results a change of a found player would be shown in; none while no search table is given.</summary>
+    public FriendTableSO? searchTableSO;
+
+    /// <summary>Changes a found player's record in the search results and redraws its rows; nothing calls it.</summary>
+    public void FindAndChangeInSearchData(string friendId, Action<FriendDataVariable>? onChange)
+    {
+        if (searchTableSO is null || !searchTableSO.TryGetValue(friendId, out var record) || record is null)
+            return;
+        onChange?.Invoke(record);
+        record.Raise();
+    }
+
     protected override void OnEnable()
     {
         foreach (var observer in _topics)

@@ -32,11 +32,8 @@ public sealed class PopupFriendSearch : Behaviour
     public void Show()
     {
         objBeforeSearch.SetActive(true);
-        ShowBar();
+        GameObject.SetActive(true);
     }
-
-    /// <summary>The bar over a search's results: the hint stays away once the child has searched.</summary>
-    public void ShowBar() => GameObject.SetActive(true);
 
     public void Hide()
     {

@@ -4,15 +4,16 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Lists;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin.MailBox;
 
 /// <summary>One mail of the list: its tick box, read and gift marks, title, date and the clock of a mail about to expire.</summary>
-public sealed class MailBoxItem : Behaviour
+public sealed class MailBoxItem : RecyclingCellView, IEnhancedScrollCell<MailBoxItemModel>
 {
+    public const string Template = "MailBoxItem";
     public const float Height = 96;
     private const float GiftMargin = 10;
 
@@ -35,6 +36,11 @@ public sealed class MailBoxItem : Behaviour
 
     public bool ShowsClock => iconClock.ActiveSelf;
 
+    /// <summary>A mail is drawn only with its list and presenter: the list fills its cells itself.</summary>
+    public void SetRecord(MailBoxItemModel record)
+    {
+    }
+
     public void SetData(MailBoxItemModel model, MailBoxPresenter presenter, MailBoxListScreen list, int dayWarningExpire, DateTime nowUtc)
     {
         ResetToDefault();
@@ -55,6 +61,7 @@ public sealed class MailBoxItem : Behaviour
 
     public void ResetToDefault()
     {
+        HidenBoderBoxItem();
         if (_model is null)
             return;
         _model.selectedFlag.Changed -= OnSelected;
@@ -97,11 +104,18 @@ public sealed class MailBoxItem : Behaviour
             _presenter?.OpenMailContent(_model.id, this);
     }
 
-    public static MailBoxItem Build(Transform parent, float width)
+    /// <summary>The list's cell: a row of <paramref name="width"/> on the cell's root.</summary>
+    public static void RegisterTemplate(TemplateLibrary templates, float width)
     {
-        var row = UiFactory.Panel(parent, new Vector2(width, Height), UiTheme.Paper, UiTheme.PaperEdge, "Mail");
-        row.GameObject.AddComponent<LayoutElement>().PreferredHeight = Height;
-        var item = row.GameObject.AddComponent<MailBoxItem>();
+        if (!templates.Contains(Template))
+            templates.Register(Template, root => Build(root, width));
+    }
+
+    private static void Build(GameObject root, float width)
+    {
+        var item = root.AddComponent<MailBoxItem>();
+        var row = UiFactory.Panel(root.Transform, new Vector2(width, Height), UiTheme.Paper, UiTheme.PaperEdge, "Mail");
+        UiFactory.Place(row, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(width, Height));
         item.backGround = row.Find("Body")!.GetComponent<Image>()!;
         item.buttonMine = row.GameObject.AddComponent<Button>();
         item.buttonMine.TargetGraphic = item.backGround;
@@ -132,6 +146,5 @@ public sealed class MailBoxItem : Behaviour
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;
         UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-GiftMargin - 20, -18), new Vector2(44, 44));
-        return item;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Lists;
 using Zavrin.UiKit;
 
 namespace Zavrin.MailBox;
@@ -17,20 +18,20 @@ public sealed class MailBoxListScreen : Behaviour
     public Button selectAll = null!, btnReceiveAll = null!, btnRemoveAll = null!;
     public GameObject tickAll = null!, tickSome = null!;
     public GameObject mailEmptyScreen = null!;
-    public ScrollRect scroll = null!;
-    public RectTransform rows = null!;
+    public EnhancedScroll<MailBoxItem, MailBoxItemModel> scroll = null!;
     public GameObject popupDeleteMail = null!;
     public Button btnDelete = null!, btnClose = null!;
     public MailBoxConfig config = new();
-    private readonly List<MailBoxItem> _items = new();
     private List<MailBoxItemModel> _listMailBoxItemModel = new();
     private MailBoxPresenter? _presenter;
     private int _numberMailHasRewardNotReceive;
     private int _numberMailSelect;
-    private float _scrollPosition = 1;
+    private float _scrollPosition, _linearVelocity;
     private bool _askedMore;
+    private string? _selectedItem;
 
-    public IReadOnlyList<MailBoxItem> Items => _items.Where(item => item.GameObject.ActiveSelf).ToList();
+    /// <summary>The rows in view: the list draws only those.</summary>
+    public IReadOnlyList<MailBoxItem> Items => scroll.View.ActiveCellViews.OfType<MailBoxItem>().Where(item => item.Model is not null).ToList();
 
     public int NumberMailSelect => _numberMailSelect;
 
@@ -45,17 +46,22 @@ public sealed class MailBoxListScreen : Behaviour
         btnReceiveAll.OnClick.AddListener(ClickReceiveAll);
         btnRemoveAll.OnClick.AddListener(ClickRemove);
         btnClose.OnClick.AddListener(() => popupDeleteMail.SetActive(false));
-        scroll.OnValueChanged.AddListener(_ => OnScrolled());
+        scroll.OnInitializedItem = ItemIInit;
+        scroll.OnShowFirstItem = null;
+        scroll.OnShowLastItem = OnShowLastItem;
     }
 
-    /// <summary>Near the end of the list the next page comes, once per reach of the end.</summary>
-    private void OnScrolled()
+    private void ItemIInit(MailBoxItem item, MailBoxItemModel model)
     {
-        if (scroll.VerticalNormalizedPosition > 0.02f)
-        {
-            _askedMore = false;
-            return;
-        }
+        if (_presenter is not null)
+            item.SetData(model, _presenter, this, config.dayWarningExpire, TimeProvider.System.GetUtcNow().UtcDateTime);
+        if (model.id == _selectedItem)
+            item.SelectBoxItem();
+    }
+
+    /// <summary>The last loaded mail came into view: the next page comes, once per page.</summary>
+    private void OnShowLastItem()
+    {
         if (_askedMore || _presenter is null || _listMailBoxItemModel.Count == 0)
             return;
         _askedMore = true;
@@ -65,19 +71,19 @@ public sealed class MailBoxListScreen : Behaviour
     public void ShowDefault()
     {
         Usable(btnRemoveAll, false);
-        foreach (var item in _items)
-            item.GameObject.SetActive(false);
+        scroll.LoadEmpty();
         GameObject.SetActive(true);
     }
 
     public void SelectItem(MailBoxItem item)
     {
-        foreach (var other in _items)
+        foreach (var other in Items)
             other.HidenBoderBoxItem();
+        _selectedItem = item.Model?.id;
         item.SelectBoxItem();
     }
 
-    public void SaveScrollPosition() => _scrollPosition = scroll.VerticalNormalizedPosition;
+    public void SaveScrollPosition() => (_scrollPosition, _linearVelocity) = (scroll.ScrollPosition, scroll.LinearVelocity);
 
     public void LoadData(List<MailBoxItemModel> data, bool isUpdate)
     {
@@ -89,21 +95,21 @@ public sealed class MailBoxListScreen : Behaviour
         btnReceiveAll.GameObject.SetActive(!empty);
         btnRemoveAll.GameObject.SetActive(!empty);
         mailEmptyScreen.SetActive(empty);
-        var now = TimeProvider.System.GetUtcNow().UtcDateTime;
-        for (var i = 0; i < data.Count; i++)
+        _askedMore = false;
+        if (empty)
         {
-            if (i == _items.Count)
-                _items.Add(MailBoxItem.Build(rows, Width - 16));
-            _items[i].GameObject.SetActive(true);
-            if (_presenter is not null)
-                _items[i].SetData(data[i], _presenter, this, config.dayWarningExpire, now);
+            scroll.LoadEmpty();
         }
-        for (var i = data.Count; i < _items.Count; i++)
+        else if (isUpdate)
         {
-            _items[i].ResetToDefault();
-            _items[i].GameObject.SetActive(false);
+            scroll.ReloadAndKeepPosition(data);
+            scroll.ScrollPosition = _scrollPosition;
+            scroll.AddVelocity(_linearVelocity, this);
         }
-        scroll.VerticalNormalizedPosition = isUpdate ? _scrollPosition : 1;
+        else
+        {
+            scroll.ReloadData(data);
+        }
         _numberMailHasRewardNotReceive = 0;
         _numberMailSelect = 0;
         foreach (var model in data)
@@ -191,8 +197,11 @@ public sealed class MailBoxListScreen : Behaviour
         UiFactory.Place(screen.tickSome.RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(20, 20));
         screen.btnReceiveAll = UiFactory.Button(bar, MailBoxTerms.MAILBOX_take, UiTheme.Green, null, new Vector2(180, 60));
         screen.btnRemoveAll = UiFactory.Button(bar, MailBoxTerms.MAILBOX_delete, UiTheme.Red, null, new Vector2(170, 60));
-        var (scroll, content) = UiScroll.Vertical(root, "Mails", Vector2.Zero, new Vector2(0, 72), new Vector2(Width, height - 72), 8);
-        (screen.scroll, screen.rows) = (scroll, content);
+        var (frame, _) = UiScroll.Frame(root, "Mails", Vector2.Zero, new Vector2(0, 72), new Vector2(Width, height - 72));
+        var view = frame.GameObject.AddComponent<RecyclingScrollView>();
+        view.Spacing = 8;
+        MailBoxItem.RegisterTemplate(Engine.Runtime.EngineRuntime.Current.Templates, Width - 16);
+        screen.scroll = new EnhancedScroll<MailBoxItem, MailBoxItemModel>(view, MailBoxItem.Template, MailBoxItem.Height);
         screen.mailEmptyScreen = UiFactory.Label(root, MailBoxTerms.MAILBOX_empty, UiTheme.TitleText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true).GameObject;
         screen.mailEmptyScreen.SetActive(false);
         var confirm = UiFactory.Panel(root, new Vector2(440, 230), UiTheme.Paper, UiTheme.Red.Fill, "DeleteMail");

@@ -104,6 +104,11 @@ public sealed class MailBoxPresenter(MailBoxListScreen mailBoxListScreen, MailBo
         }
     }
 
+    /// <summary>The list pages only downwards: nothing comes from above.</summary>
+    public void LoadMoreTopPage()
+    {
+    }
+
     public void OpenMailContent(string id, MailBoxItem selectItem) => Open(id, selectItem).Forget("Open mail");
 
     private async Task Open(string id, MailBoxItem selectItem)

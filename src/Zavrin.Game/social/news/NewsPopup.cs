@@ -148,4 +148,13 @@ public sealed class NewsPopup : Behaviour, ISetDatable
         OnClick?.Invoke();
         animationPopup?.Hide();
     }
+
+    /// <summary>Closes the popup by itself after <paramref name="delay"/> seconds and runs its action; nothing starts it.</summary>
+    public System.Collections.IEnumerator DestroyAfterDelay(float delay)
+    {
+        yield return new Engine.Routines.WaitForSecondsRealtime(delay);
+        animationPopup?.Hide();
+        Destroy(GameObject);
+        OnClick?.Invoke();
+    }
 }

@@ -24,6 +24,10 @@ public static partial class APIMasterCall
     public static Task<ResponseBanChat> ReportBadMessages(List<string> messages)
         => Core.PostAsync<ResponseBanChat>(ZavrinEndPoint.BAN_CHAT, new RequestBlockWordsChat { messages = messages }, OnErrorCallAPIContent, null, true, Tries, null);
 
+    /// <summary>An admin's line in everyone's global chat; the world's staff tools send it, the game only to try it out.</summary>
+    public static Task<bool> InformGlobalChat(string message)
+        => Core.PostAsync<bool>(ZavrinEndPoint.CMS_CHAT, new Dictionary<string, string> { ["message"] = message }, OnErrorCallAPIContent, null, true, Tries, null);
+
     public static Task<bool> ReadBanChat()
         => Core.PostAsync<bool>(ZavrinEndPoint.POST_READ_BAN_CHAT, null, null, null, true, Tries, null);
 

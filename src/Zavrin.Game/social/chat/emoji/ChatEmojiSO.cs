@@ -42,6 +42,8 @@ public sealed class ChatEmojiSO
         iconInActive = (sheet.Emoji[0].Icon, UiTheme.Gray.Fill),
     }).ToList();
 
+    public EmojiGroupInfo? GetEmojiDataByKey(string key) => chatEmojiDatas.FirstOrDefault(group => group.key == key);
+
     public EmojiGroupInfo? GetEmojiDataByName(string name) => chatEmojiDatas.FirstOrDefault(group => group.name == name);
 
     public (UiIcon Icon, Color Tint)? GetIconActiveEmojiGroup(string name) => GetEmojiDataByName(name)?.iconActive;

@@ -156,6 +156,9 @@ public sealed class ChatPresenter(ChatSceneScreen chatSceneScreen, ChatService c
         FriendChatDots.Seen(otherId);
     }
 
+    /// <summary>The invitations tab again, with what came in since.</summary>
+    public void UpdateRealTimeInviteChat() => HandleShowInivteDerevUde();
+
     public void HandleShowInivteDerevUde()
     {
         if (!GameManager.Instance.HasInternet(true))

@@ -167,8 +167,7 @@ public sealed class EventRoadTests : GameRoadTest
         PointerTap(board.dropdownRoomID);
         WaitFor(() => board.dropdownRoomID.IsExpanded && board.dropdownRoomID.Rows.Count == 2, "the rooms' list");
         PointerTap(board.dropdownRoomID.Rows[1]);
-        WaitFor(() => board.CurrentRoomId == rooms[1].id && board.Loading is { IsCompleted: true } && board.Rows.Count > 0
-            && board.Rows[0].txtName!.Value != "An", "the second room's ranking");
+        WaitFor(() => board.CurrentRoomId == rooms[1].id && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the second room's ranking");
         Assert.Equal("Trận 2", board.dropdownRoomID.CaptionText.Value);
         Assert.False(board.dropdownRoomID.IsExpanded);
         Assert.Equal(["Hà", "Tuấn", "Mai", "Sam"], board.Rows.Select(r => r.txtName!.Value));

@@ -34,6 +34,8 @@ public sealed class BodyLimitTests : IAsyncLifetime
     [InlineData("PUT", "/Account/users/update-display-name", """{"DisplayName":"Bé Na"}""", 2 * 1024, false, false)]
     [InlineData("PUT", "/Account/users/update-display-name", """{"DisplayName":"Bé Na"}""", 8 * 1024, false, true)]
     [InlineData("PUT", "/Account/users/update-display-name", """{"DisplayName":"Bé Na"}""", 8 * 1024, true, true)]
+    // Streamed far past its limit: the client is still sending when the world refuses it, and still reads the 413.
+    [InlineData("PUT", "/Account/users/update-display-name", """{"DisplayName":"Bé Na"}""", 512 * 1024, true, true)]
     public async Task A_body_over_its_routes_limit_gets_413_and_one_within_it_is_served(
         string method, string path, string json, int bytes, bool chunked, bool tooLarge)
     {

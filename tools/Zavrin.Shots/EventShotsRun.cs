@@ -231,11 +231,13 @@ internal sealed class EventShotDirector : ShotScript
             Do(() => Screen!.leaderBoard!.dropdownRoomID!.Show());
             Wait(20);
             Shot("tournament-single-rooms");
-            Do(() =>
-            {
-                Screen!.leaderBoard!.dropdownRoomID!.Hide();
-                Screen.leaderBoard.OnClickBack();
-            });
+            // The second room chosen in the list: the world's ranking of that room, its own players.
+            Do(() => Screen!.leaderBoard!.dropdownRoomID!.Rows[1].OnClick.Invoke());
+            Until(() => Screen!.leaderBoard is { Loading.IsCompleted: true, Rows.Count: > 0 } board && board.dropdownRoomID!.Value == 1
+                && board.Rows.All(r => r.avatarDisplay is { imgBodyAvatar.Sprite: not null }));
+            Wait(40);
+            Shot("tournament-single-second-room");
+            Do(() => Screen!.leaderBoard!.OnClickBack());
             Wait(20);
         }
         Do(() => Cup!.btnRanking!.OnClick.Invoke());

@@ -20,7 +20,8 @@ internal sealed record SeedLetters(int Frequency, List<SeedLetter> Letters, List
 /// <summary>One gift of a daily-login event; the gift of day N can be taken from the event's Nth day on.</summary>
 internal sealed record SeedLoginDay(string Id, LocalizedText Description, List<SeedEventReward> Rewards);
 
-internal sealed record SeedMatch(string Id, string Name, string PassKey);
+/// <summary>One match room of a Single round; its seeded ranking, when it has one, is the room's own, in rank order.</summary>
+internal sealed record SeedMatch(string Id, string Name, string PassKey, List<SeedBoardRow>? Leaderboard = null);
 
 internal sealed record SeedRound(string Id, int Index, LocalizedText Name, int RoundMode, int MatchMode, double StartsInHours, double EndsInHours,
     double? OpenMatchInHours, int WaitingSeconds, List<SeedMatch>? Matches, List<List<double>>? Sessions);

@@ -43,7 +43,7 @@ internal static class TournamentCalls
 
         user.MapGet("/event/tournaments/leaderboard", (HttpContext http, DbScope db, EventBook book, AccountStore accounts,
             [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? matchId) =>
-            db.Read(tx => Board(book, tx, accounts, eventId, roundId)));
+            db.Read(tx => Board(book, tx, accounts, eventId, roundId, matchId)));
 
         user.MapGet("/event/tournaments/round/leaderboard", (HttpContext http, DbScope db, EventBook book, AccountStore accounts,
             [FromQuery] string? eventId, [FromQuery] string? roundId) =>
@@ -71,21 +71,31 @@ internal static class TournamentCalls
     }
 
     /// <summary>
-    /// A round's ranking: the seeded players and every registered player with their result of the round, by points;
-    /// players who left, never came or have not played yet come last.
+    /// A round's ranking, or with <paramref name="matchId"/> the ranking of that match room of the round: the seeded
+    /// players (the room's own for a room) and every registered player with their result of the round, by points;
+    /// players who left, never came or have not played yet come last. A room lists those who played in it, not those
+    /// who played in another room of the round.
     /// </summary>
-    private static JsonObject Board(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, string? eventId, string? roundId)
+    private static JsonObject Board(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, string? eventId, string? roundId,
+        string? matchId = null)
     {
         var e = book.Get(eventId, EventSeed.Tournament);
         var round = e.Tournament!.Rounds.FirstOrDefault(r => r.Id == roundId) ?? throw ApiException.Refused("EVENT_error_not_found");
-        var rows = new List<SeedBoardRow>(e.Tournament.Leaderboard);
+        var match = string.IsNullOrEmpty(matchId) ? null
+            : round.Matches?.FirstOrDefault(m => m.Id == matchId) ?? throw ApiException.Refused("EVENT_error_not_found");
+        var rows = new List<SeedBoardRow>(match is null ? e.Tournament.Leaderboard : match.Leaderboard ?? []);
         var results = TournamentRooms.Results(tx, e.Id, round.Id);
+        var inRoom = match is null ? null : TournamentRooms.PlayersIn(tx, e.Id, round.Id, match.Id);
         foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
         {
             var account = accounts.Get(tx, id);
             // Registered but not yet played in this round: not taking part, so no place among those who played.
             var played = results.TryGetValue(id, out var result);
-            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, result.Point, result.Corrects, result.CountMatch, played ? 0 : 2, []));
+            if (played && inRoom?.Contains(id) == false)
+                continue;
+            // No points yet reads "-", below a seeded player's 0.
+            var (point, corrects, count) = played ? result : (-1, -1, 0);
+            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, point, corrects, count, played ? 0 : 2, []));
         }
         var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
         return new JsonObject

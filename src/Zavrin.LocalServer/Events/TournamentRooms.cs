@@ -127,6 +127,18 @@ internal sealed class TournamentRooms(EventBook book, RoomRegistry rooms, Databa
         return rooms;
     }
 
+    /// <summary>Everyone who played in the round's room <paramref name="roomId"/>, bots among them.</summary>
+    public static HashSet<string> PlayersIn(Microsoft.Data.Sqlite.SqliteTransaction tx, string eventId, string roundId, string roomId)
+    {
+        using var command = tx.Command("SELECT user_id FROM event_room_results WHERE event_id = $e AND round_id = $r AND room_id = $room",
+            ("$e", eventId), ("$r", roundId), ("$room", roomId));
+        using var reader = command.ExecuteReader();
+        var players = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read())
+            players.Add(reader.GetString(0));
+        return players;
+    }
+
     /// <summary>The round's results by user: points, correct answers and matches played.</summary>
     public static Dictionary<string, (int Point, int Corrects, int CountMatch)> Results(Microsoft.Data.Sqlite.SqliteTransaction tx, string eventId, string roundId)
     {

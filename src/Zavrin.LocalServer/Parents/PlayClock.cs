@@ -73,11 +73,14 @@ internal sealed class PlayClock : IAsyncDisposable
             session.Connection.Send(NotifyType.ExpireTime, new ParentExpiredTime((int)Math.Clamp(left, 0, int.MaxValue)));
     }
 
-    /// <summary>The child's connection left: the clock stops now unless a run still holds it.</summary>
+    /// <summary>The child's connection left: the clock stops now unless a run or a newer connection still holds it.</summary>
     public void Offline(string userId)
     {
         lock (_writing)
         {
+            // A newer connection of the child may have identified before this leaving was heard: it holds the clock.
+            if (_presence.Find(userId) is not null)
+                return;
             if (_holds.TryGetValue(userId, out var holds))
                 holds.Connected = false;
             StopIfFree(userId, _time.GetUtcNow());

@@ -13,11 +13,15 @@ namespace Zavrin.LocalServer.Rest;
 /// The most bytes each route's request body may hold, checked before anything reads or buffers it: a route whose model
 /// caps every field and list (<see cref="FieldLimits"/>) takes the largest JSON those caps allow, written in the widest
 /// escapes, with room for white space; a route named with <see cref="Limit"/> takes its own; any other takes
-/// <see cref="Default"/>. A longer body gets 413, by its Content-Length at once, or as it streams in past the limit.
+/// <see cref="Default"/>. A longer body gets 413, by its Content-Length at once, or as it streams in past the limit
+/// (<see cref="CappedBody"/>).
 /// </summary>
 internal static class BodyLimits
 {
     public const long Default = 64 * 1024;
+
+    /// <summary>How much of a streamed body past its limit is read and dropped so that its 413 reaches the client.</summary>
+    private const long DrainedPastLimit = 1024 * 1024;
 
     /// <summary>Room for the white space and separators a client may put around the values.</summary>
     private const long Slack = 1024;
@@ -39,8 +43,11 @@ internal static class BodyLimits
         var limit = context.GetEndpoint() is { } endpoint ? ByEndpoint.GetOrAdd(endpoint, For) : Default;
         if (context.Request.ContentLength > limit)
             throw new ApiException(StatusCodes.Status413PayloadTooLarge, ApiJson.TermFor(StatusCodes.Status413PayloadTooLarge));
+        var streamed = context.Request.ContentLength is null && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
-            size.MaxRequestBodySize = limit;
+            size.MaxRequestBodySize = streamed ? limit + DrainedPastLimit : limit;
+        if (streamed)
+            context.Request.Body = new CappedBody(context.Request.Body, limit);
         return next(context);
     }
 

@@ -136,20 +136,23 @@ public sealed class EventRoadTests : GameRoadTest
     [Fact]
     public void A_single_rounds_ranking_follows_the_room_chosen_and_its_rows_wear_avatars()
     {
+        // Three and a half hours on, the cup's first round, a Single one with two rooms, has begun (its rooms open at
+        // four hours): its ranking opens.
+        var clock = new ShiftedClock();
+        Seam(EventClock.Use(clock));
         EnterCity();
-        PointerTap(UIGlobalScreen.Instance!.BtnEvent!);
-        WaitFor(() => Screen is { Rows.Count: > 0 } s && s.CurrentEventDetail is not null, "the event screen");
-        List<TournamentRoundDto> rounds =
-        [
-            new() { id = "cup-round-1", index = 1, matchMode = TournamentMatchMode.Knockout, roundMode = RoundMode.Single,
-                matches = [new() { id = "room-a", name = "Trận 1" }, new() { id = "room-b", name = "Trận 2" }] },
-        ];
-        Screen!.ShowLeaderBoardModeSingle("ev-quiz-cup", 0, rounds);
-        var board = Screen.leaderBoard!;
-        WaitFor(() => board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the first room's ranking");
-        Assert.Equal(("room-a", "Trận 1"), (board.CurrentRoomId, board.dropdownRoomID!.CaptionText!.Value));
+        clock.Offset = TimeSpan.FromHours(3.5);
+        WorldClock.Skip(clock.Offset);
+        var panel = SelectCup(OpenScreen());
+        WaitFor(() => panel.LastSetUp == TournamentSetUp.BeforeRoomOpen && panel.btnRanking!.Interactable, "the round under way");
+        PointerTap(panel.btnRanking!);
+        var board = Screen!.leaderBoard!;
+        WaitFor(() => board.GameObject.ActiveInHierarchy && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the first room's ranking");
+        var rooms = panel.Dto!.TournamentEvent!.rounds![0].matches!;
+        Assert.Equal(["Trận 1", "Trận 2"], rooms.Select(m => m.name));
+        Assert.Equal((rooms[0].id, "Trận 1"), (board.CurrentRoomId, board.dropdownRoomID!.CaptionText!.Value));
         // The seed's players read as names, each row with its player's figure: the row's own look, else the default frame and clothes.
-        Assert.Contains(board.Rows, r => r.txtName!.Value == "Lily");
+        Assert.Equal(["An", "Minh", "Lily", "Khoa"], board.Rows.Select(r => r.txtName!.Value));
         Assert.All(board.Rows, r => Assert.True(r.avatarDisplay is { GameObject.ActiveInHierarchy: true }, r.Data!.DisplayName + " has no avatar"));
         var look = LeaderBoardTournamentItem.AvatarOf(board.Rows[0].Data!);
         Assert.Equal(LeaderBoardTournamentItem.DefaultFrame, look.AvatarFrameUniqueName);
@@ -160,13 +163,15 @@ public sealed class EventRoadTests : GameRoadTest
         var away = board.Rows.First(r => r.Data!.Status == TournamentRankStatusEnum.EXIT);
         Assert.Equal(("-", EventTerms.TOURNAMENT_give_up), (away.Rank, away.Mark));
 
-        // The second room, chosen in the list: its ranking comes in the same round.
+        // The second room, chosen in the list: the world answers with that room's own players, in the same round.
         PointerTap(board.dropdownRoomID);
         WaitFor(() => board.dropdownRoomID.IsExpanded && board.dropdownRoomID.Rows.Count == 2, "the rooms' list");
         PointerTap(board.dropdownRoomID.Rows[1]);
-        WaitFor(() => board.CurrentRoomId == "room-b" && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the second room's ranking");
+        WaitFor(() => board.CurrentRoomId == rooms[1].id && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the second room's ranking");
         Assert.Equal("Trận 2", board.dropdownRoomID.CaptionText.Value);
         Assert.False(board.dropdownRoomID.IsExpanded);
+        Assert.Equal(["Hà", "Tuấn", "Mai", "Sam"], board.Rows.Select(r => r.txtName!.Value));
+        Assert.Equal(["1", "2", "3", "-"], board.Rows.Select(r => r.Rank));
         Settle();
     }
 

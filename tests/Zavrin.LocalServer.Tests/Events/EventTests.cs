@@ -158,6 +158,21 @@ public sealed class EventTests : IAsyncLifetime
         Assert.Equal([("bot-lily", 1), ("bot-khoa", 2), (_kid.Id, 2)], rows.TakeLast(3));
     }
 
+    [Fact]
+    public async Task A_single_rounds_room_ranking_is_that_rooms_own_and_a_room_not_of_the_round_is_refused()
+    {
+        (await Post("/event/tournaments/register", new { eventId = "ev-quiz-cup" })).EnsureSuccessStatusCode();
+        async Task<List<(string, int)>> Room(string matchId) =>
+            (await Json(await Get("event/tournaments/leaderboard?EventId=ev-quiz-cup&RoundId=cup-round-1&MatchId=" + matchId)))["leaderboard"]!.AsArray()
+            .Select(r => (r!["UserId"]!.GetValue<string>(), r["Status"]!.GetValue<int>())).ToList();
+
+        // Each room its own players, the registered child who has played nowhere yet last in both, as not taking part.
+        Assert.Equal([("bot-an", 0), ("bot-minh", 0), ("bot-lily", 1), ("bot-khoa", 2), (_kid.Id, 2)], await Room("5eed0000-0000-4000-8000-000000000201"));
+        Assert.Equal([("bot-ha", 0), ("bot-tuan", 0), ("bot-mai", 0), ("bot-sam", 2), (_kid.Id, 2)], await Room("5eed0000-0000-4000-8000-000000000202"));
+        foreach (var (round, match) in new[] { ("cup-round-1", "5eed0000-0000-4000-8000-000000000299"), ("cup-round-2", "5eed0000-0000-4000-8000-000000000201") })
+            await Refused(await Get($"event/tournaments/leaderboard?EventId=ev-quiz-cup&RoundId={round}&MatchId={match}"), "EVENT_error_not_found");
+    }
+
     private int Held(string letter)
         => (int)_world.Scalar("SELECT count FROM event_letters WHERE user_id = $u AND object_id = $o", ("$u", _kid.Id), ("$o", letter));
 

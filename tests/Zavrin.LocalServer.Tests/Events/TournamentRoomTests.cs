@@ -61,6 +61,15 @@ public sealed class TournamentRoomTests : IAsyncLifetime
         var board = (await Json(cupper, "event/tournaments/round/leaderboard?EventId=ev-quiz-cup&RoundId=cup-round-1"))["leaderboard"]!.AsArray();
         Assert.Equal(1, board.Single(r => r!["UserId"]!.GetValue<string>() == cupper.Id)!["CountMatch"]!.GetValue<int>());
         Assert.DoesNotContain(board, r => r!["UserId"]!.GetValue<string>() == guest.Id);
+        // The room played ranks the player among its own; the round's other room does not list one who played elsewhere.
+        List<(string, int)> Rows(JsonNode reply) => reply["leaderboard"]!.AsArray().Select(r => (r!["UserId"]!.GetValue<string>(), r["Status"]!.GetValue<int>())).ToList();
+        var played = Rows(await Json(cupper, $"event/tournaments/leaderboard?EventId=ev-quiz-cup&RoundId=cup-round-1&MatchId={roomId}"));
+        Assert.Contains((cupper.Id, 0), played);
+        Assert.Contains(("bot-lily", 1), played);
+        var other = matches.Single(m => m!["roomId"]!.GetValue<string>() != roomId)!["roomId"]!.GetValue<string>();
+        var elsewhere = Rows(await Json(cupper, $"event/tournaments/leaderboard?EventId=ev-quiz-cup&RoundId=cup-round-1&MatchId={other}"));
+        Assert.DoesNotContain(elsewhere, row => row.Item1 == cupper.Id);
+        Assert.Contains(("bot-ha", 0), elsewhere);
 
         // The player's battle log lists the room played with the player's result and the bots who filled it, by their
         // names, in the order they finished; the guest who joined but never played has none.

@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging.Abstractions;
+using Zavrin.LocalServer.Parents;
+using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests.Parents;
@@ -47,6 +50,34 @@ public sealed class RunClockTests
         await world.Post(child, "/learning/activity/submit-quiz", new { activityId = "e3u1a4", results = Array.Empty<object>() });
         time.Advance(TimeSpan.FromSeconds(50));
         Assert.Equal(Limit - 140, await Remaining(world, child));
+    }
+
+    [Fact]
+    public async Task A_reconnect_whose_new_connection_is_heard_before_the_old_ones_leaving_keeps_the_clock_running()
+    {
+        var (world, time, child) = await Limited();
+        await using var _ = world;
+        await using var sessions = new DetachedSessions(time);
+        // A clock of the test's own presence, so that the order the two connections are heard in is the test's.
+        var presence = new Presence();
+        await using var clock = new PlayClock(world.World.Database!, presence, time, NullLogger<PlayClock>.Instance);
+        var (old, fresh) = (sessions.Of(child), sessions.Of(child));
+        presence.Enter(old);
+        clock.Online(child.Id);
+        time.Advance(TimeSpan.FromSeconds(60));
+
+        // The old connection has left the presence, and the new one identifies before the old one's leaving reaches the clock.
+        presence.Leave(old);
+        presence.Enter(fresh);
+        clock.Online(child.Id);
+        clock.Offline(child.Id);
+        time.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(Limit - 120, clock.Remaining(child.Id));
+
+        presence.Leave(fresh);
+        clock.Offline(child.Id);
+        time.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(Limit - 120, clock.Remaining(child.Id));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
 using Zavrin.LocalServer.Quests;
 using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Seed;
@@ -26,7 +24,6 @@ public sealed class OnlineClockTests : IAsyncLifetime
     }
 
     private readonly ShiftedTime _time = new();
-    private readonly List<RealtimeSession> _sessions = [];
     private TestWorld _world = null!;
     private Player _kid = null!;
 
@@ -37,12 +34,7 @@ public sealed class OnlineClockTests : IAsyncLifetime
         _kid = await _world.NewPlayer("kid");
     }
 
-    public async Task DisposeAsync()
-    {
-        foreach (var session in _sessions)
-            await session.Connection.DisposeAsync();
-        await _world.DisposeAsync();
-    }
+    public async Task DisposeAsync() => await _world.DisposeAsync();
 
     [Theory]
     [InlineData(Order.OldEndsThenNewEnters)]
@@ -50,8 +42,9 @@ public sealed class OnlineClockTests : IAsyncLifetime
     [InlineData(Order.NewEntersBeforeOldEndIsHeard)]
     public async Task Every_minute_online_counts_once_whichever_way_a_reconnect_is_heard(Order order)
     {
+        await using var sessions = new DetachedSessions(_time);
         var presence = new Presence();
-        var (old, fresh) = (Session(), Session());
+        var (old, fresh) = (sessions.Of(_kid), sessions.Of(_kid));
         // Subscribed before the clock, so that this handler runs first: the new connection enters in between.
         presence.Left += left =>
         {
@@ -88,15 +81,5 @@ public sealed class OnlineClockTests : IAsyncLifetime
         Assert.Equal(15, Counted());
         _time.Advance(TimeSpan.FromMinutes(5));
         Assert.Equal(15, Counted());
-    }
-
-    private RealtimeSession Session()
-    {
-        var connection = new FramedConnection(Stream.Null, new IPEndPoint(IPAddress.Loopback, 0),
-            new ConnectionLimits(TimeSpan.FromSeconds(1), 16), NullLogger.Instance, CancellationToken.None);
-        var session = new RealtimeSession(connection, _time);
-        session.Identify(_kid.Id, _kid.SessionId);
-        _sessions.Add(session);
-        return session;
     }
 }

@@ -148,9 +148,9 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.False(lobby.btnCreateRoomEvent!.GameObject.ActiveSelf);
         Assert.False(lobby.ValidatePlayerTypeCreateRoom(GameType.DEREVUDE_KNOCKOUT));
         Assert.True(lobby.ValidatePlayerTypeCreateRoom(GameType.DerevUde));
-        // The seed's five knock-out rooms and the tournament's match room.
+        // The seed's five knock-out rooms and the tournament's two match rooms.
         var rows = lobby.Rows.Where(row => row.info is not null).ToList();
-        Assert.Equal(6, rows.Count);
+        Assert.Equal(7, rows.Count);
         Assert.All(rows, row => Assert.True(row.eventStatus!.GameObject.ActiveSelf));
         Assert.Contains(rows, row => row.eventStatus!.txtEvent!.Value == TextTerms.DEREVUDE_mode_knockout);
         Assert.Contains(rows, row => row.eventStatus!.txtEvent!.Value == TextTerms.DEREVUDE_mode_scored);

@@ -6,14 +6,14 @@ using Zavrin.MiniGame;
 
 namespace Zavrin.Game.Tests.Road;
 
-/// <summary>Duduz Ezuri opened from the game choice in the city: the stick grows under a hold anywhere on the play area or of the Space bar, at every window size.</summary>
+/// <summary>Duduz Ezuri opened from the game choice in the city: the stick grows under a hold anywhere on the play area, of the Space bar or of its round button, at every window size.</summary>
 public sealed class StickHoldRoadTests : GameRoadTest
 {
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void A_hold_on_the_sea_the_sky_the_pillars_or_the_Space_bar_grows_the_stick(int width, int height)
+    public void A_hold_on_the_sea_the_sky_the_pillars_the_Space_bar_or_the_round_button_grows_the_stick(int width, int height)
     {
         Host.Resize(width, height);
         EnterCity();
@@ -54,6 +54,22 @@ public sealed class StickHoldRoadTests : GameRoadTest
         Host.Step(2);
         Assert.NotEqual(StickGameState.Input, game.gamePlay.State);
         NextStick(game, rest);
+
+        // The round button does the same for as long as the pointer holds it, and letting go lets the stick fall.
+        var button = game.uiGamePlay.holdButton!.GameObject.RectTransform!;
+        Host.Input.MoveTo(button.WorldRect.Center);
+        Host.Input.Press();
+        Host.Step(8);
+        grown = game.gamePlay.CurrentBridge!.Length;
+        Assert.True(grown > rest, "a hold on the round button did not grow the stick");
+        Host.Step(4);
+        Assert.True(game.gamePlay.CurrentBridge!.Length > grown, "the stick stopped growing while the round button was still held");
+        Host.Input.Release();
+        Host.Step(2);
+        Assert.NotEqual(StickGameState.Input, game.gamePlay.State);
+
+        // Every screen size shows the world twenty units across, its camera sized for that screen.
+        Assert.Equal(20, game.gamePlay.canvasScale3D!.GetXRight() - game.gamePlay.cameraMovement.X, 1);
     }
 
     private void NextStick(StickGameManager game, float rest) =>

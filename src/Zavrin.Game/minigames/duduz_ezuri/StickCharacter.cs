@@ -3,6 +3,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
@@ -56,9 +57,16 @@ public sealed class StickPlayerAnimation : Behaviour
     /// <summary>The thrown crane's kick and spin.</summary>
     public static readonly Vector3 CraneImpulse = new(0, 10, 0), CraneSpin = new(0, 0, 10);
 
+    /// <summary>The character's body: kinematic except while it falls and floats.</summary>
+    public StickRigidbody m_rigidbody = null!;
+
+    /// <summary>Keeps the character floating on the water while enabled.</summary>
+    public Floater floater = null!;
+
+    /// <summary>The air's drags on the body out of the water.</summary>
+    public const float AirDrag = 0, AirAngularDrag = 0.05f;
+
     private bool _isMovingUnderWater;
-    private bool _physical;
-    private float _fallSpeed;
     private float _clock;
 
     /// <summary>The animation playing on the character.</summary>
@@ -75,6 +83,8 @@ public sealed class StickPlayerAnimation : Behaviour
         Play(IdleName);
         skeletonAnimation.LocalRotation = Quaternion.Identity;
         skeletonAnimation.AnchoredPosition = Vector2.Zero;
+        floater.Enabled = false;
+        m_rigidbody.Damping = (AirDrag, AirAngularDrag);
     }
 
     public void Channeling() => Play(ChannelName);
@@ -86,7 +96,12 @@ public sealed class StickPlayerAnimation : Behaviour
             yield return null;
     }
 
-    public void Fail() => (_physical, _fallSpeed) = (true, 0);
+    /// <summary>The body takes over: the character falls under gravity.</summary>
+    public void Fail()
+    {
+        (m_rigidbody.velocity, m_rigidbody.angularVelocity) = (Vector3.Zero, 0);
+        m_rigidbody.SetKinematic(false);
+    }
 
     /// <summary>The character tips over onto its side in 0.4 s; a frame later its crane flies off.</summary>
     public void Fall()
@@ -115,9 +130,16 @@ public sealed class StickPlayerAnimation : Behaviour
         piece.AddTorque(CraneSpin);
     }
 
-    public void KillMoveByRigidbody() => _physical = false;
+    public void KillMoveByRigidbody() => StopBody();
 
-    public void ResetRigidbody() => _physical = false;
+    public void ResetRigidbody() => StopBody();
+
+    private void StopBody()
+    {
+        m_rigidbody.SetKinematic(true);
+        (m_rigidbody.velocity, m_rigidbody.angularVelocity) = (Vector3.Zero, 0);
+        floater.Enabled = false;
+    }
 
     /// <summary>The character fades in and out every 0.2 s for 1.5 s, then is opaque again.</summary>
     public void Blink() => StartRoutine(IEBlink(0.2f, 1.5f));
@@ -146,7 +168,8 @@ public sealed class StickPlayerAnimation : Behaviour
         ResetBlink();
         StopAllRoutines();
         player.Transform.KillTweens();
-        (_isMovingUnderWater, _physical) = (false, false);
+        _isMovingUnderWater = false;
+        StopBody();
     }
 
     protected override void Update()
@@ -162,34 +185,28 @@ public sealed class StickPlayerAnimation : Behaviour
             _ => 0,
         };
         skeletonAnimation.AnchoredPosition = new Vector2(0, -bob);
-        if (!_physical)
-            return;
-        // Falling under gravity until the water takes it; there it floats and drifts to the left.
-        var feet = player.Position;
-        if (!_isMovingUnderWater && feet.Y <= StickGamePlay.WaterHeight)
-        {
+        // Falling under gravity until the water takes it.
+        if (!m_rigidbody.isKinematic && player.Position.Y <= StickGamePlay.WaterHeight)
             EnterWater();
-            return;
-        }
-        if (_isMovingUnderWater)
-            return;
-        _fallSpeed += 18 * Time.DeltaTime;
-        player.Position = feet - new Vector3(0, _fallSpeed * Time.DeltaTime, 0);
     }
 
-    /// <summary>The water is reached: the character floats and drifts ten units to the left over ten seconds.</summary>
+    /// <summary>
+    /// The water is reached: the floater holds the character up while it drifts ten units to the left over ten
+    /// seconds; the body keeps its height, the drift its x.
+    /// </summary>
     private void EnterWater()
     {
         if (_isMovingUnderWater)
             return;
         _isMovingUnderWater = true;
-        var from = player.Position;
-        var drift = 0f;
-        Tweens.To(() => drift, v =>
+        floater.Enabled = true;
+        player.Transform.KillTweens();
+        var x = player.Position.X;
+        Tweens.To(() => x, v =>
         {
-            drift = v;
-            player.Position = from + new Vector3(-v, MathF.Sin(v * 2) * 0.15f, 0);
-        }, 10, 10).SetTarget(player.Transform).OnComplete(() => _isMovingUnderWater = false);
+            x = v;
+            player.Position = player.Position with { X = v };
+        }, x - 10, 10).SetTarget(player.Transform).OnComplete(() => _isMovingUnderWater = false);
     }
 
     private void Play(string animation)
@@ -212,6 +229,16 @@ public sealed class StickPlayerAnimation : Behaviour
 public sealed class StickCameraMovement : Behaviour
 {
     public RectTransform world = null!;
+
+    /// <summary>The back screen's row, slid with the world.</summary>
+    public RectTransform? background;
+
+    /// <summary>The camera's mark on a screen that never moves: it stands at the view's left edge in the world's units.</summary>
+    public RectTransform? cameraTransform;
+
+    /// <summary>The screens that show the world, zoomed together by <see cref="OrthographicSize"/>.</summary>
+    public List<CanvasScaler> screens = [];
+
     private Action? _onComplete;
     private float _lastPositionCamera;
 
@@ -219,7 +246,28 @@ public sealed class StickCameraMovement : Behaviour
     public float X
     {
         get => -world.AnchoredPosition.X / StickSpace.PixelsPerUnit;
-        set => world.AnchoredPosition = new Vector2(-value * StickSpace.PixelsPerUnit, world.AnchoredPosition.Y);
+        set
+        {
+            world.AnchoredPosition = new Vector2(-value * StickSpace.PixelsPerUnit, world.AnchoredPosition.Y);
+            if (background is not null)
+                background.AnchoredPosition = world.AnchoredPosition;
+            if (cameraTransform is not null)
+                StickSpace.Place(cameraTransform, new Vector3(value, 0, 0));
+        }
+    }
+
+    /// <summary>Half the view's height in the world's units: the screens scale so that exactly that much shows above and below its middle.</summary>
+    public float OrthographicSize
+    {
+        get => screens.Count == 0 ? 0 : screens[0].ReferenceResolution.Y / 2 / StickSpace.PixelsPerUnit;
+        set
+        {
+            foreach (var scaler in screens)
+            {
+                (scaler.ScreenMatchMode, scaler.MatchWidthOrHeight) = (ScreenMatchMode.MatchWidthOrHeight, 1);
+                scaler.ReferenceResolution = new Vector2(scaler.ReferenceResolution.X, 2 * value * StickSpace.PixelsPerUnit);
+            }
+        }
     }
 
     public StickCameraMovement SavePosition()

@@ -56,6 +56,8 @@ public sealed class StickGameManager : MiniGameController
         stickInput.OnMouseButtonDownAction = gamePlay.OnMouseButtonDownAction;
         stickInput.OnMouseButtonDownAction += uiGamePlay.HideTutorial;
         stickInput.OnMouseButtonUpAction = gamePlay.OnMouseButtonUpAction;
+        if (uiGamePlay.holdButton is { } hold)
+            (hold.OnDown, hold.OnUpdate, hold.OnUp) = (stickInput.Press, stickInput.Hold, stickInput.Release);
         ShowTutorial();
     }
 

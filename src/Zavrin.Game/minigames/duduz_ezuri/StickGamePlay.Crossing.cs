@@ -104,7 +104,7 @@ public sealed partial class StickGamePlay
         popupQuest.BlockRecord = false;
         popupQuest.OnNotSupportSpeechRecognition = PassWithoutSpeech;
         var quest = _quest!;
-        popupQuest.SetData(attemptsLeft, StickQuestLook.SliderWidth, quest, score =>
+        popupQuest.SetData(attemptsLeft, canvasScale3D?.SizeCanvas ?? StickQuestLook.SliderWidth, quest, score =>
         {
             CorrectAnswerCount++;
             OnAnswered?.Invoke(quest, score);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
@@ -37,6 +38,18 @@ public sealed partial class StickGamePlay : Behaviour
     private const float WaveDriftSeconds = 14_285_715;
 
     public MiniGameSound? sound;
+
+    /// <summary>The camera's size for each screen size; one not listed takes the default.</summary>
+    public ScreenRatioConfigFloatSO configCameraSO = new();
+
+    /// <summary>Where the view's edges fall in the world, refreshed each frame of the play.</summary>
+    public CanvasScale3D? canvasScale3D;
+
+    /// <summary>The scrolling background rows, laid afresh at each start.</summary>
+    public List<LoopBackground> loopBackgrounds = [];
+
+    /// <summary>The decor row, kept at the bottom of the view.</summary>
+    public LoopBackground? loopBackgroundDecor;
     public AxisLayoutGroup3D axisLayoutGroup3D = null!;
     public StickPoolManager poolManager = null!;
     public StickPlayer player = null!;
@@ -108,13 +121,34 @@ public sealed partial class StickGamePlay : Behaviour
 
     public void OnStart()
     {
+        loopBackgrounds.ForEach(row => row.SaveLastPosition());
         cameraMovement.SavePosition().OnComplete(poolManager.ReturnPoolObjectVisiable);
+        SetCamera();
         StartClouds();
         SetEventPopupQuest();
         popupQuest.GameObject.SetActive(false);
         if (sound is not null)
             sound.GetSoundClipFunc = GetSound;
         SetLoopWave();
+    }
+
+    /// <summary>The camera's size for exactly this screen, or the table's default (logged: the table should list every screen size shipped).</summary>
+    public void SetCamera()
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        if (!configCameraSO.TryGetValue(width, height, out var entry))
+            Debugger.Log($"No camera size for a {width}x{height} screen: {configCameraSO.DefaultSize}", LogLevel.ERROR);
+        cameraMovement.OrthographicSize = entry?.Value ?? configCameraSO.DefaultSize;
+    }
+
+    // The view's frame first, then the decor row onto its bottom edge.
+    protected override void Update()
+    {
+        if (canvasScale3D is null)
+            return;
+        canvasScale3D.OnUpdate();
+        if (loopBackgroundDecor?.GameObject.RectTransform is { } row)
+            StickSpace.Place(row, StickSpace.Of(row) with { Y = canvasScale3D.BottomPositionCanvas.Y });
     }
 
     /// <summary>Lays the wave row afresh at its place in the water and sets it drifting left.</summary>
@@ -187,6 +221,11 @@ public sealed partial class StickGamePlay : Behaviour
         cameraMovement.ResetToStart();
         poolManager.PoolBridge.ReturnAll();
         poolManager.PoolPillar.ReturnAll();
+        foreach (var row in loopBackgrounds)
+        {
+            row.ResetToDefault();
+            row.OnStart();
+        }
         (_currentBridge, _currentPillar, _nextPillar, _quest) = (null, null, null, null);
         _state = StickGameState.Input;
         _isMoving = false;

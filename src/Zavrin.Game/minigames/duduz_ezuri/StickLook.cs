@@ -30,12 +30,32 @@ public static class StickLook
 
     public const string WaveTemplate = "Stick/Wave";
 
-    /// <summary>The drawing order of each kind of the world's pieces.</summary>
-    private static readonly StickSortOderConfigSO SortOrders = new()
+    /// <summary>
+    /// The drawing order of each kind of piece. The back screen's kinds order its own layers (sun behind the clouds,
+    /// clouds behind the hills, the sea over the hills' feet); the world's keep their kind's number.
+    /// </summary>
+    internal static readonly StickSortOderConfigSO SortOrders = new()
     {
         Default = (int)StickObjectSortOrderType.None,
-        Data = Enum.GetValues<StickObjectSortOrderType>().ToDictionary(kind => kind, kind => (int)kind),
+        Data = Enum.GetValues<StickObjectSortOrderType>().ToDictionary(kind => kind, kind => kind switch
+        {
+            StickObjectSortOrderType.SkyBackground => 0,
+            StickObjectSortOrderType.Sun => 10,
+            StickObjectSortOrderType.CloudBegin => 20,
+            StickObjectSortOrderType.CloudEnd => 29,
+            StickObjectSortOrderType.CandyBackground => 40,
+            StickObjectSortOrderType.SeaBackground => 50,
+            _ => (int)kind,
+        }),
     };
+
+    /// <summary>Half the view's height in world units per screen size: the same twenty units across on wide, 16:10 and 4:3 screens.</summary>
+    private static readonly (int Width, int Height, float Size)[] CameraSizes =
+    [
+        (1280, 720, 5.625f), (1366, 768, 5.625f), (1600, 900, 5.625f), (1920, 1080, 5.625f), (2560, 1440, 5.625f),
+        (1280, 800, 6.25f), (1440, 900, 6.25f), (1680, 1050, 6.25f), (1920, 1200, 6.25f),
+        (800, 600, 7.5f), (1024, 768, 7.5f), (1600, 1200, 7.5f),
+    ];
     public const string PillarTemplate = "Stick/Pillar";
     public const string BridgeTemplate = "Stick/Bridge";
     public const string CloudTemplate = "Stick/Cloud";
@@ -58,12 +78,14 @@ public static class StickLook
             templates.Register(CraneTemplate, BuildCrane);
         if (!templates.Contains(WaveTemplate))
             templates.Register(WaveTemplate, BuildWave);
+        StickSeaLook.RegisterTemplates(templates);
     }
 
     public static StickGameManager Build(GameObject root)
     {
         RegisterTemplates(Engine.Runtime.EngineRuntime.Current.Templates);
         root.SetActive(false);
+        var back = StickBackdrop.Build(root.Transform, SortOrders);
         // The world and its speaking question draw on a screen of their own, under the display's, so the orders the
         // world's pieces take among themselves never lift one over the display or the popups.
         var worldCanvas = UiFactory.Canvas("StickWorld", SortingOrder, null);
@@ -72,14 +94,14 @@ public static class StickLook
         var canvas = UiFactory.Canvas("StickCanvas", SortingOrder + 1, null);
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.GameObject.RectTransform!;
-        Backdrop(view);
-        var sky = GameObject.CreateUI("Clouds", view).RectTransform!;
-        (sky.AnchorMin, sky.AnchorMax, sky.Pivot, sky.SizeDelta) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero, Vector2.Zero);
+        var sky = back.Sky;
 
         var world = GameObject.CreateUI("World", view).RectTransform!;
         (world.AnchorMin, world.AnchorMax, world.Pivot) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero);
         world.SizeDelta = Vector2.Zero;
         var waves = WaveRow(world);
+        var decor = StickSeaLook.DecorRow(world);
+        StickSeaLook.Boat(sky, SortOrders);
         var pillars = Origin(world, "Pillars");
         var sticks = Origin(world, "Sticks");
         var gift = Gift(world);
@@ -92,7 +114,12 @@ public static class StickLook
         play.axisLayoutGroup3D = root.AddComponent<AxisLayoutGroup3D>();
         play.axisLayoutGroup3D.root = new Vector3(4, 0, 0);
         var camera = root.AddComponent<StickCameraMovement>();
-        camera.world = world;
+        (camera.world, camera.background, camera.cameraTransform) = (world, back.Row, back.Camera);
+        camera.screens = [back.Screen.GetComponent<CanvasScaler>()!, worldCanvas.GetComponent<CanvasScaler>()!];
+        foreach (var (width, height, size) in CameraSizes)
+            play.configCameraSO.Data.Add(new ScreenConfigData<float> { ScreenConfig = new ScreenRatioSO { Width = width, Height = height }, Value = size });
+        play.canvasScale3D = ViewFrame(root, world, view);
+        (play.loopBackgroundDecor, play.loopBackgrounds) = (decor, [decor]);
         var pools = root.AddComponent<StickPoolManager>();
         pools.poolPillar = new Pooler<StickPillar> { itemPrefab = PillarTemplate, parent = pillars, maxPoolSize = 8 };
         pools.poolBridge = new Pooler<StickBridge> { itemPrefab = BridgeTemplate, parent = sticks, maxPoolSize = 8 };
@@ -106,6 +133,8 @@ public static class StickLook
         play.loopWave = waves;
         var watcher = root.AddComponent<StickTileWatcher>();
         (watcher.row, watcher.player) = (waves, player.Transform);
+        var decorWatcher = root.AddComponent<StickTileWatcher>();
+        (decorWatcher.row, decorWatcher.player) = (decor, player.Transform);
         var hud = Hud(screen, out var hint);
         play.tutorialObjects = [hint];
         play.popupQuest = StickQuestLook.Build(view);
@@ -132,42 +161,33 @@ public static class StickLook
     }
 
     /// <summary>An empty holder at the world's origin, so its children are placed in world units from there.</summary>
-    private static RectTransform Origin(RectTransform world, string name)
+    internal static RectTransform Origin(RectTransform world, string name)
     {
         var holder = GameObject.CreateUI(name, world).RectTransform!;
         (holder.AnchorMin, holder.AnchorMax, holder.Pivot, holder.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         return holder;
     }
 
-    /// <summary>Sky, sun, clouds and the sea the pillars stand in.</summary>
-    private static void Backdrop(RectTransform screen)
+    /// <summary>
+    /// The view's frame: anchors at the world screen's left, right and bottom edges, and a guide as wide in the world
+    /// as the question's bar is to be on that screen.
+    /// </summary>
+    private static CanvasScale3D ViewFrame(GameObject root, RectTransform world, RectTransform view)
     {
-        // Sky and sea are plain fills to the window's edges: a rounded card stretched this big left its corners open
-        // onto the city's buttons behind the game.
-        var sky = UiFactory.Sliced(screen, "Sky", UiSprites.Panel, new Color(0.62f, 0.86f, 1f));
-        sky.Sprite = null;
-        sky.Type = ImageType.Simple;
-        sky.RectTransform.StretchToParent();
-        // The sky takes the presses so nothing behind the game sees them, yet it is the play area itself: off the
-        // interface layers, a hold on it grows the stick.
-        sky.RaycastTarget = true;
-        sky.GameObject.Layer = Layers.Default;
-        var sun = UiFactory.Sliced(screen, "Sun", UiSprites.Circle, UiTheme.Gold);
-        sun.Type = ImageType.Simple;
-        UiFactory.Place(sun.RectTransform, new Vector2(1, 0), new Vector2(-170, 110), new Vector2(140, 140));
-        for (var i = 0; i < 4; i++)
+        var frame = root.AddComponent<CanvasScale3D>();
+        RectTransform Anchor(string name, Vector2 at)
         {
-            var cloud = UiFactory.Sliced(screen, "Cloud", UiSprites.Pill, Color.White.WithAlpha(0.9f));
-            UiFactory.Place(cloud.RectTransform, new Vector2(0.15f + i * 0.23f, 0), new Vector2(0, 150 + (i % 2) * 70), new Vector2(170 - i * 10, 56));
+            var anchor = GameObject.CreateUI(name, view).RectTransform!;
+            (anchor.AnchorMin, anchor.AnchorMax, anchor.SizeDelta) = (at, at, Vector2.Zero);
+            return anchor;
         }
-        var sea = UiFactory.Sliced(screen, "Sea", UiSprites.Panel, new Color(0.3f, 0.62f, 0.95f));
-        sea.Sprite = null;
-        sea.Type = ImageType.Simple;
-        (sea.RectTransform.AnchorMin, sea.RectTransform.AnchorMax) = (new Vector2(0, 0.6f - StickGamePlay.WaterHeight * StickSpace.PixelsPerUnit / 720), Vector2.One);
-        sea.RectTransform.SizeDelta = Vector2.Zero;
-        var foam = UiFactory.Sliced(screen, "Foam", UiSprites.Pill, Color.White.WithAlpha(0.5f));
-        (foam.RectTransform.AnchorMin, foam.RectTransform.AnchorMax) = (sea.RectTransform.AnchorMin, new Vector2(1, sea.RectTransform.AnchorMin.Y));
-        foam.RectTransform.SizeDelta = new Vector2(0, 14);
+        (frame.rectLeft, frame.rectRight, frame.rectBottom) = (Anchor("ViewLeft", new Vector2(0, 0.5f)), Anchor("ViewRight", new Vector2(1, 0.5f)), Anchor("ViewBottom", new Vector2(0.5f, 1)));
+        frame.root = view;
+        var guide = Origin(world, "QuestionBarGuide");
+        guide.LocalScale = new Vector3(StickQuestLook.SliderWidth / StickSpace.PixelsPerUnit, 1, 1);
+        frame.cube1 = guide;
+        frame.World = new StickCanvasWorld(world, view);
+        return frame;
     }
 
     private static void BuildPillar(GameObject root)
@@ -241,6 +261,7 @@ public static class StickLook
         }
         var follower = pillar.GameObject.AddComponent<EyeFollower>();
         (follower.model, follower.Rectangle3D) = (look, band);
+        StickEyes.Blinking(look.GameObject, look);
         return follower;
     }
 
@@ -261,15 +282,18 @@ public static class StickLook
     /// The wave row in the water: tiles of crests laid along its layout, each one laid ahead once the character
     /// has walked off the one before it, the layout drifting left under them.
     /// </summary>
-    private static LoopBackground WaveRow(RectTransform world)
+    private static LoopBackground WaveRow(RectTransform world) => TileRow(world, "Waves", WaveTemplate, WaveTileWidth);
+
+    /// <summary>A row of tiles of one template laid along its layout, in the world's units.</summary>
+    internal static LoopBackground TileRow(RectTransform world, string name, string template, float tileWidth)
     {
-        var holder = Origin(world, "Waves");
-        var layout = Origin(holder, "WaveLayout").GameObject.AddComponent<AxisLayoutGroup3D>();
-        layout.distance = new Vector3(WaveTileWidth, 0, 0);
+        var holder = Origin(world, name);
+        var layout = Origin(holder, name + "Layout").GameObject.AddComponent<AxisLayoutGroup3D>();
+        layout.distance = new Vector3(tileWidth, 0, 0);
         var row = holder.GameObject.AddComponent<LoopBackground>();
         // Two tiles stay behind the character and four lie ahead: the view stays covered wherever the character walks in it.
         (row.axisLayoutGroup3D, row.indexBegin, row.indexEnd, row.offsetRelease, row.offsetGet) = (layout, -2, 4, 2, 4);
-        row.pooler.pooler = new Pooler<StickBackground> { itemPrefab = WaveTemplate, parent = layout.GameObject.RectTransform, maxPoolSize = 8 };
+        row.pooler.pooler = new Pooler<StickBackground> { itemPrefab = template, parent = layout.GameObject.RectTransform, maxPoolSize = 8 };
         row.SetPosition = (tile, position) => StickSpace.Place(tile.GameObject.RectTransform!, position);
         return row;
     }
@@ -304,6 +328,11 @@ public static class StickLook
         cloud.Type = ImageType.Sliced;
         cloud.Color = Color.White.WithAlpha(0.85f);
         cloud.RaycastTarget = false;
+        // Clouds overlap in an order drawn for each one between the cloud kinds' two orders.
+        var group = root.AddComponent<SortOrderRenderer>();
+        group.renderers.Add(root.AddComponent<Canvas>());
+        var order = root.AddComponent<StickSetInRangeSortOder>();
+        (order.data, order.sortOrderRenderer, order.sortOrderTypeBegin, order.sortOrderTypeEnd) = (SortOrders, group, StickObjectSortOrderType.CloudBegin, StickObjectSortOrderType.CloudEnd);
         root.AddComponent<ItemPoolEmpty>();
     }
 
@@ -369,6 +398,7 @@ public static class StickLook
         UiFactory.Place(body.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(74, 70));
         var band = UiFactory.Sliced(body.Transform, "Headband", UiSprites.Pill, new Color(0.9f, 0.15f, 0.2f));
         UiFactory.Place(band.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(76, 14));
+        var eyes = new List<RectTransform>();
         foreach (var x in new[] { -14f, 14f })
         {
             var eye = UiFactory.Sliced(body.Transform, "Eye", UiSprites.Circle, Color.White);
@@ -377,7 +407,9 @@ public static class StickLook
             var pupil = UiFactory.Sliced(eye.Transform, "Pupil", UiSprites.Circle, UiTheme.Ink);
             pupil.Type = ImageType.Simple;
             UiFactory.Place(pupil.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(2, 1), new Vector2(9, 9));
+            eyes.Add(eye.RectTransform);
         }
+        StickEyes.Blinking(body.GameObject, [.. eyes]);
         foreach (var x in new[] { -16f, 16f })
         {
             var leg = UiFactory.Sliced(figure, "Leg", UiSprites.Pill, UiTheme.Title);
@@ -391,6 +423,12 @@ public static class StickLook
         var animation = feet.GameObject.AddComponent<StickPlayerAnimation>();
         (animation.skeletonAnimation, animation.body, animation.player) = (figure, body, player);
         (animation.positionCrane, animation.crance) = (crane, CraneTemplate);
+        animation.m_rigidbody = feet.GameObject.AddComponent<StickRigidbody>();
+        animation.floater = feet.GameObject.AddComponent<Floater>();
+        // The feet float half a unit under the surface: there the water's push, its depth below the floater's line
+        // times the power, meets gravity.
+        (animation.floater.rb, animation.floater.waterHeight) = (animation.m_rigidbody, StickGamePlay.WaterHeight - 0.5f + StickRigidbody.Gravity / animation.floater.floatingPower);
+        animation.floater.Enabled = false;
         return (player, animation);
     }
 
@@ -443,6 +481,13 @@ public static class StickLook
         Inset(words.RectTransform, 70, 4, 16, 4);
         hint = tip.GameObject;
         hud.tutorialObjects = [tip.GameObject];
+        var hold = UiFactory.Sliced(bar, "HoldButton", UiSprites.Circle, UiTheme.Green.Fill);
+        (hold.Type, hold.RaycastTarget) = (ImageType.Simple, true);
+        UiFactory.Place(hold.RectTransform, Vector2.One, new Vector2(-36, -36), new Vector2(128, 128));
+        var press = UiFactory.Icon(hold.Transform, UiIcon.Hand, 72, Color.White);
+        press.RaycastTarget = false;
+        UiFactory.Place(press.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72, 72));
+        hud.holdButton = hold.GameObject.AddComponent<HoldButton>();
         return hud;
     }
 

@@ -23,6 +23,9 @@ public sealed class StickUIGamePlay : MiniGameHud
     public GameObject? objWarming;
     public List<GameObject> tutorialObjects = [];
     public PointBonus? pointBonus;
+
+    /// <summary>The round button to hold instead of the screen: the stick grows for as long as it is held.</summary>
+    public HoldButton? holdButton;
     private IntVariable? _score;
     private IntVariable? _currentIndex;
     private TimeCounter? _timeCounter;

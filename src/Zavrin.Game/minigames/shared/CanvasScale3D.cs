@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
-using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
 
@@ -31,41 +30,43 @@ public sealed class CanvasScale3D : Behaviour
     public Transform? rightPoint;
     public Vector3 BottomPositionCanvas;
 
+    /// <summary>The world the canvas lies over: the 3D one unless the scene measures its own.</summary>
+    public ICanvasWorld World { get; set; } = PhysicsCanvasWorld.Instance;
+
     /// <summary>The world x of the canvas's right anchor.</summary>
-    public float GetXRight() => rectRight?.Transform.Position.X ?? 0;
+    public float GetXRight() => rectRight is null ? 0 : World.PositionOf(rectRight.Transform).X;
 
     public void OnUpdate()
     {
-        BottomPositionCanvas = rectBottom?.Transform.Position ?? Vector3.Zero;
+        BottomPositionCanvas = rectBottom is null ? Vector3.Zero : World.PositionOf(rectBottom.Transform);
         (raycast1, raycast2) = (false, false);
-        if (Camera.Main is not { } camera || rectLeft is null || rectRight is null || rectBottom is null)
+        if (World.Eye is not { } eye || rectLeft is null || rectRight is null || rectBottom is null)
             return;
-        var eye = camera.Transform.Position;
         raycast1 = Cast(eye, rectLeft, out var left);
         raycast2 = Cast(eye, rectRight, out var right);
         if (raycast2)
-            OffsetHorizontalCamera = right.Point - eye;
+            OffsetHorizontalCamera = right - eye;
         if (Cast(eye, rectBottom, out var bottom))
-            BottomPosition = bottom.Point;
+            BottomPosition = bottom;
         if (!raycast1 || !raycast2 || cube1 is null || root is null)
             return;
-        var span = MathF.Abs(right.Point.X - left.Point.X);
-        var depthRatio = (root.Transform.Position.Z - eye.Z) / (cube1.Position.Z - eye.Z);
+        var span = MathF.Abs(right.X - left.X);
+        var depthRatio = (World.PositionOf(root.Transform).Z - eye.Z) / (World.PositionOf(cube1).Z - eye.Z);
         // A degenerate view (no span, or the cube in the camera's plane) keeps the last size.
         var size = cube1.LocalScale.X / span / depthRatio * root.Size.X;
         if (float.IsFinite(size))
             SizeCanvas = size;
     }
 
-    private bool Cast(Vector3 eye, RectTransform anchor, out RaycastHit hit)
+    private bool Cast(Vector3 eye, RectTransform anchor, out Vector3 hit)
     {
-        var towards = anchor.Transform.Position - eye;
+        var towards = World.PositionOf(anchor.Transform) - eye;
         var length = towards.Length();
         // A ray with no direction hits nothing.
         ray = new Ray(eye, length <= 0.00001f ? Vector3.Zero : towards / length);
         if (length > 0.00001f)
-            return Physics.Raycast(ray, out hit, MaxDistance, layer);
-        hit = default;
+            return World.Raycast(ray, MaxDistance, layer, out hit);
+        hit = Vector3.Zero;
         return false;
     }
 }

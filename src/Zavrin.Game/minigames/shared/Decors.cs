@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavrin.Engine.Core;
 
 namespace Zavrin;
@@ -9,13 +10,19 @@ public sealed class Decors : Behaviour
     public Transform? leftPosition;
     public Transform? rightPosition;
 
+    /// <summary>Where a piece stands in its parent: its local position unless the scene measures it otherwise.</summary>
+    public Func<Transform, Vector3> GetLocalPosition { get; set; } = transform => transform.LocalPosition;
+
+    /// <summary>How a piece is put at a local position, in the same measure as <see cref="GetLocalPosition"/>.</summary>
+    public Action<Transform, Vector3> SetLocalPosition { get; set; } = (transform, position) => transform.LocalPosition = position;
+
     protected override void OnEnable() => SetDecor();
 
     public void SetDecor()
     {
         if (leftPosition is null || rightPosition is null)
             return;
-        StickUtils.SetDecor(decors, leftPosition.LocalPosition.X, rightPosition.LocalPosition.X, 1f);
+        StickUtils.SetDecor(decors, GetLocalPosition(leftPosition).X, GetLocalPosition(rightPosition).X, 1f, SetLocalPosition);
     }
 
     public void Hide() => decors.ForEach(decor => decor.GameObject.SetActive(false));

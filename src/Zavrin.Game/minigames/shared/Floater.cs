@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Physics.Dynamics;
 
 namespace Zavrin;
 
@@ -13,22 +12,22 @@ public sealed class Floater : Behaviour
     public float airAngularDrag = 0.05f;
     public float floatingPower = 15f;
     public float waterHeight;
-    public DynamicBody? rb;
+    public IFloatingBody? rb;
     public bool underWater;
-    private DynamicsWorld? _world;
+    private IFloatingBody? _stepping;
 
     protected override void OnEnable()
     {
-        _world = rb?.World;
-        if (_world is not null)
-            _world.BeforeStep += Step;
+        _stepping = rb;
+        if (_stepping is not null)
+            _stepping.BeforeStep += Step;
     }
 
     protected override void OnDisable()
     {
-        if (_world is not null)
-            _world.BeforeStep -= Step;
-        _world = null;
+        if (_stepping is not null)
+            _stepping.BeforeStep -= Step;
+        _stepping = null;
     }
 
     /// <summary>One physics step.</summary>
@@ -39,7 +38,7 @@ public sealed class Floater : Behaviour
         var depth = rb.Position.Y - waterHeight;
         if (depth < 0)
         {
-            rb.AddForce(new System.Numerics.Vector3(0, MathF.Abs(depth) * floatingPower, 0));
+            rb.AddForceForStep(new System.Numerics.Vector3(0, MathF.Abs(depth) * floatingPower, 0));
             if (!underWater)
             {
                 Debugger.Log("Object has entered water", LogLevel.NORMAL);

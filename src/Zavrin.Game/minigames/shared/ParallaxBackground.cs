@@ -10,12 +10,19 @@ public sealed class ParallaxBackground : Behaviour
     public Transform? cameraTransform;
     public Vector3 lastCameraPosition;
 
+    /// <summary>Where a transform stands: its world position unless the scene measures it otherwise.</summary>
+    public Func<Transform, Vector3> GetPosition { get; set; } = transform => transform.Position;
+
+    /// <summary>How the layer is put at a position, in the same measure as <see cref="GetPosition"/>.</summary>
+    public Action<Transform, Vector3> SetPosition { get; set; } = (transform, position) => transform.Position = position;
+
     protected override void LateUpdate()
     {
         if (cameraTransform is null)
             return;
-        var moved = cameraTransform.Position - lastCameraPosition;
-        Transform.Position += new Vector3(moved.X * parallaxEffectMultiplier.X, moved.Y * parallaxEffectMultiplier.Y, 0);
-        lastCameraPosition = cameraTransform.Position;
+        var camera = GetPosition(cameraTransform);
+        var moved = camera - lastCameraPosition;
+        SetPosition(Transform, GetPosition(Transform) + new Vector3(moved.X * parallaxEffectMultiplier.X, moved.Y * parallaxEffectMultiplier.Y, 0));
+        lastCameraPosition = camera;
     }
 }

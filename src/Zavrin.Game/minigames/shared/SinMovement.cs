@@ -15,17 +15,26 @@ public sealed class SinMovement : Behaviour
 
     public bool IsMovingSince => _isMovingSince;
 
+    /// <summary>Where the object stands: its world position unless the scene measures it otherwise.</summary>
+    public Func<Transform, Vector3> GetPosition { get; set; } = transform => transform.Position;
+
+    /// <summary>How the object is put at a position, in the same measure as <see cref="GetPosition"/>.</summary>
+    public Action<Transform, Vector3> SetPosition { get; set; } = (transform, position) => transform.Position = position;
+
     /// <summary>Ignored while a move is under way (that move's callback stays its own).</summary>
     public void Run(Vector3 endPosition, float duration, Action? onDone)
     {
         if (_isMovingSince)
             return;
         _isMovingSince = true;
-        startPosition = Transform.Position;
+        startPosition = GetPosition(Transform);
         var y = startPosition.Y;
-        Tweens.To(() => Transform.Position, p =>
+        // The move runs on its own position: the bob replaces the object's height, never the move's.
+        var along = startPosition;
+        Tweens.To(() => along, p =>
             {
-                Transform.Position = p with { Y = y + amplitude * MathF.Sin((float)Time.TimeSinceStart * frequency * 2 * MathF.PI) };
+                along = p;
+                SetPosition(Transform, p with { Y = y + amplitude * MathF.Sin((float)Time.TimeSinceStart * frequency * 2 * MathF.PI) });
             }, endPosition, duration)
             .SetEase(Ease.Linear)
             .SetTarget(this)

@@ -122,14 +122,15 @@ public static class StickUtils
     }
 
     /// <summary>Places each decoration at a random local x between the ends (see above) and shows it; the ones without a place hide.</summary>
-    public static void SetDecor(List<Transform> decors, float minX, float maxX, float gap)
+    public static void SetDecor(List<Transform> decors, float minX, float maxX, float gap, Action<Transform, Vector3>? setLocalPosition = null)
     {
+        setLocalPosition ??= (decor, position) => decor.LocalPosition = position;
         GetRandomPointsWithMinGapAndEnds(minX, maxX, gap, decors.Count, out var points);
         for (var i = 0; i < decors.Count; i++)
         {
             if (i < points.Count)
             {
-                decors[i].LocalPosition = new Vector3(points[i], 0, 0);
+                setLocalPosition(decors[i], new Vector3(points[i], 0, 0));
                 decors[i].GameObject.SetActive(true);
             }
             else

@@ -150,7 +150,8 @@ public sealed class SharedPiecesTests : GameTest
         var box = new GameObject("Box");
         box.Transform.Position = new Vector3(0, -2, 0);
         var floater = box.AddComponent<Floater>();
-        floater.rb = world.AddBody(box, Jitter2.Dynamics.MotionType.Dynamic, new Jitter2.Collision.Shapes.BoxShape(0.5f));
+        var body = world.AddBody(box, Jitter2.Dynamics.MotionType.Dynamic, new Jitter2.Collision.Shapes.BoxShape(0.5f));
+        floater.rb = new FloatingDynamicBody(body);
         floater.Enabled = false;
         floater.Enabled = true;
         world.Step(1f / 120f);
@@ -159,7 +160,7 @@ public sealed class SharedPiecesTests : GameTest
             world.Step(1f / 120f);
         Assert.False(floater.underWater);
 
-        floater.rb.Teleport(new Vector3(0, floater.waterHeight, 0), Quaternion.Identity);
+        body.Teleport(new Vector3(0, floater.waterHeight, 0), Quaternion.Identity);
         floater.Step(1f / 120f);
         Assert.False(floater.underWater);
     }

@@ -11,7 +11,7 @@ namespace Zavrin.Game.Tests.Minigames.Stick;
 /// Duduz Ezuri played as a child plays it, against the real local world: the screen held and let go, and each
 /// sentence said aloud (espeak-ng into the WAV file that stands in for the microphone).
 /// </summary>
-public sealed class StickRunTests : LocalWorldClientTest
+public sealed partial class StickRunTests : LocalWorldClientTest
 {
     private readonly string _said = Path.Combine(Path.GetTempPath(), "zavrin-stick-" + Guid.NewGuid().ToString("N"));
 
@@ -114,7 +114,7 @@ public sealed class StickRunTests : LocalWorldClientTest
         var game = Open();
         var play = game.gamePlay;
         Stick(game, 0.3f);
-        StickRigidbody? Thrown() => EngineObject.FindObjectsByType<StickRigidbody>().FirstOrDefault(body => !body.isKinematic && !body.IsDestroyed);
+        StickRigidbody? Thrown() => EngineObject.FindObjectsByType<StickRigidbody>().FirstOrDefault(body => !body.isKinematic && !body.IsDestroyed && body != play.playerAnimation.m_rigidbody);
         GameTimeUntil(() => Thrown() is not null, "the crane thrown off", 5);
         var crane = Thrown()!;
         var (from, turn) = (crane.Position, crane.Transform.LocalRotation);

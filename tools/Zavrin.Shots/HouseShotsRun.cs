@@ -120,6 +120,14 @@ internal sealed class HouseShotDirector : LandShotScript
         Until(() => Panel is { IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
         Wait(40);
         Shot("decoration-tabs");
+        // The arrow folds the item area away; "Đồ đạc" and "Thú cưng" stay to open it again.
+        Do(() => Panel!.btnHideObj!.btn!.OnClick.Invoke());
+        Until(() => Panel is { IsExpanded: false });
+        Wait(20);
+        Shot("decoration-folded");
+        Do(() => Panel!.btnOpenInventory!.OnClick.Invoke());
+        Until(() => Panel is { IsExpanded: true, IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
+        Wait(20);
         Do(() => Panel!.TabButtonBuildHouse!.btnDecorate!.OnClick.Invoke());
         Until(() => Panel is { Cells.Count: 1 } && Panel.Cells[0].IsReady);
         Wait(20);

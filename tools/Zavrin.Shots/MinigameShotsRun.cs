@@ -168,6 +168,21 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
         Shot("create-room-popup");
         yield return Frames(5);
         lobby.createPopup?.Hide();
+        // The managers' knock-out form (no account of the local world is one: the client is told so for the
+        // picture), the second mode and the viewer box chosen.
+        var user = MasterManager.DataManager!.UserDataVariable.Value!;
+        var role = user.UserRole;
+        user.UserRole = Model.UserRole.ADMIN;
+        var create = lobby.createPopup!;
+        create.Show(GameType.DEREVUDE_KNOCKOUT);
+        yield return Settled();
+        create.gameModeRows[1].toggle!.IsOn = true;
+        create.toggleViewer!.IsOn = true;
+        yield return Frames(30);
+        Shot("create-room-knockout");
+        yield return Frames(5);
+        create.Hide();
+        user.UserRole = role;
         lobby.SearchRoom("không có phòng này");
         yield return Until(() => lobby.objNotFound is { ActiveSelf: true });
         yield return Settled();

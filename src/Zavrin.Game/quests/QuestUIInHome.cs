@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
@@ -5,6 +6,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
@@ -22,6 +24,7 @@ public sealed class QuestUIInHome : Behaviour
     public const float PanelWidth = 400;
     public const float PanelHeight = 200;
     public const float FoldedHeight = 64;
+    private const float EntryGap = 6;
 
     public int maxItemMiniQuest = 2;
     public int currentNumberItemMiniQuest;
@@ -55,6 +58,10 @@ public sealed class QuestUIInHome : Behaviour
         var list = GameObject.CreateUI("Entries", panel.Transform).RectTransform!;
         UiFactory.Place(list, Vector2.Zero, new Vector2(14, 56), new Vector2(PanelWidth - 28, 136));
         home.panelQuestMini = list.GameObject;
+        // Entries stack by their own heights: one with a single line takes less room.
+        var stack = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        (stack.Spacing, stack.ChildAlignment) = (EntryGap, TextAnchor.UpperLeft);
+        (stack.ChildControlWidth, stack.ChildControlHeight, stack.ChildForceExpandWidth, stack.ChildForceExpandHeight) = (false, false, false, false);
         for (var i = 0; i < home.maxItemMiniQuest; i++)
             home._pool.Add(QuestMiniItem.Build(list, i * 68));
         var (toggle, arrow) = HudLook.CollapseToggle(panel.Transform, "Fold", new Vector2(1, 0), new Vector2(-30, 4), UiIcon.Up);
@@ -168,9 +175,18 @@ public sealed class QuestUIInHome : Behaviour
 /// <summary>One line of the quest panel: the quest's name with its progress, and what its step asks.</summary>
 public sealed class QuestMiniItem : Behaviour
 {
+    public const float LineGap = 2, Top = 4, Bottom = 2;
+
     public Text? txtName, txtContent;
     public Button? btnQuestMini;
+
+    /// <summary>The two lines, stacked; the entry takes their height (one line when the step says nothing more).</summary>
+    public RectTransform? content;
     public GameObject? vfxComplete;
+    public RebuildLayouts rebuildLayouts = new();
+
+    /// <summary>Gives the entry the height of its lines.</summary>
+    public MapperSizeRectTransform? mapperSizeRectTransform;
     public QuestType2 QuestType = QuestType2.ALL;
     // The labels in the language current when the entry is made.
     private readonly string _labelMainQuest = "<color=#03EDFE>[" + TextTerms.Main + "]</color>";
@@ -187,21 +203,36 @@ public sealed class QuestMiniItem : Behaviour
         var item = button.GameObject.AddComponent<QuestMiniItem>();
         item.btnQuestMini = button;
         button.OnClick.AddListener(item.OnClick);
-        item.txtName = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.UpperLeft, bold: true);
-        UiFactory.Place(item.txtName.RectTransform, Vector2.Zero, new Vector2(12, 4), new Vector2(width - 52, 28));
-        item.txtName.ResizeTextForBestFit = true;
-        item.txtName.ResizeTextMinSize = 14;
-        item.txtName.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        item.txtContent = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.Cloud, TextAnchor.UpperLeft);
-        UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(12, 32), new Vector2(width - 52, 26));
-        item.txtContent.ResizeTextForBestFit = true;
-        item.txtContent.ResizeTextMinSize = 14;
-        item.txtContent.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        var lines = UiFactory.Group(button.Transform, "Content", stretch: false);
+        UiFactory.Place(lines, Vector2.Zero, new Vector2(12, Top), new Vector2(width - 52, 56));
+        var stack = lines.GameObject.AddComponent<VerticalLayoutGroup>();
+        (stack.Spacing, stack.ChildAlignment) = (LineGap, TextAnchor.UpperLeft);
+        (stack.ChildControlWidth, stack.ChildControlHeight, stack.ChildForceExpandWidth, stack.ChildForceExpandHeight) = (false, false, false, false);
+        lines.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        item.content = lines;
+        item.txtName = Line(lines, UiTheme.OnDark, 28, bold: true);
+        item.txtContent = Line(lines, UiTheme.Cloud, 26, bold: false);
+        item.rebuildLayouts.rectToRebuilds = [lines];
+        item.mapperSizeRectTransform = button.GameObject.AddComponent<MapperSizeRectTransform>();
+        item.mapperSizeRectTransform.content = lines;
+        item.mapperSizeRectTransform.panels.Add(button.GameObject.RectTransform!);
+        item.mapperSizeRectTransform.mapperY = true;
+        item.mapperSizeRectTransform.bonusY = Top + Bottom;
         var star = UiFactory.Icon(button.Transform, UiIcon.Star, 30, UiTheme.Gold);
         UiFactory.Place(star.RectTransform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(30, 30));
         item.vfxComplete = star.GameObject;
         button.GameObject.SetActive(false);
         return item;
+    }
+
+    private static Text Line(RectTransform lines, Color colour, float height, bool bold)
+    {
+        var line = UiFactory.Label(lines, string.Empty, UiTheme.SmallText, colour, TextAnchor.UpperLeft, bold: bold);
+        UiFactory.Place(line.RectTransform, Vector2.Zero, Vector2.Zero, new Vector2(lines.SizeDelta.X, height));
+        line.ResizeTextForBestFit = true;
+        line.ResizeTextMinSize = 14;
+        line.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        return line;
     }
 
     public void InitUIMainQuestMini(MainQuestItemVariable quest)
@@ -212,6 +243,7 @@ public sealed class QuestMiniItem : Behaviour
         QuestType = QuestType2.MAIN;
         GameObject.SetActive(true);
         UpdateMainQuestSO();
+        Fit();
     }
 
     public void InitUIDailyQuestMini(DailyQuestItemVariable quest)
@@ -222,6 +254,22 @@ public sealed class QuestMiniItem : Behaviour
         QuestType = QuestType2.DAILY;
         GameObject.SetActive(true);
         UpdateDailyQuestSO();
+        Fit();
+    }
+
+    // The lines settle in this frame; the entry takes their height in the next, and the list stacks it again.
+    private void Fit()
+    {
+        rebuildLayouts.Rebuild();
+        StartRoutine(MapNextFrame());
+    }
+
+    private IEnumerator MapNextFrame()
+    {
+        yield return null;
+        mapperSizeRectTransform?.Map();
+        if (Transform.Parent is RectTransform list)
+            LayoutRebuilder.MarkLayoutForRebuild(list);
     }
 
     /// <summary>Back to the pool: no quest, no listener.</summary>

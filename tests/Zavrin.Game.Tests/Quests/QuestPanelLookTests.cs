@@ -44,6 +44,29 @@ public sealed class QuestPanelLookTests : GameTest
     }
 
     [Fact]
+    public void An_entry_takes_the_height_of_its_lines_and_a_step_that_says_nothing_more_leaves_it_one_line_tall()
+    {
+        var list = GameObject.CreateUI("Entries", UiFactory.Canvas("Hud").Transform).RectTransform!;
+        var stack = list.GameObject.AddComponent<Zavrin.Engine.UI.Layout.VerticalLayoutGroup>();
+        (stack.ChildControlWidth, stack.ChildControlHeight, stack.ChildForceExpandWidth, stack.ChildForceExpandHeight) = (false, false, false, false);
+        var (two, one) = (QuestMiniItem.Build(list, 0), QuestMiniItem.Build(list, 68));
+        two.InitUIMainQuestMini(Quest(1, 1, 0, 1));
+        var bare = Quest(1, 1, 0, 1);
+        bare.Value!.currentStep!.name = null;
+        one.InitUIMainQuestMini(bare);
+        Host.Step(3);
+
+        float Height(QuestMiniItem entry) => entry.GameObject.RectTransform!.Size.Y;
+        Assert.Equal(two.content!.Size.Y + QuestMiniItem.Top + QuestMiniItem.Bottom, Height(two), 1);
+        Assert.Equal(28 + QuestMiniItem.Top + QuestMiniItem.Bottom, Height(one), 1);
+        Assert.True(Height(two) > Height(one) + 20, $"{Height(two)} over {Height(one)}");
+        // The lines stay inside their entry, and the second entry starts below the first.
+        var frame = two.GameObject.RectTransform!.WorldRect;
+        Assert.True(frame.Contains(two.txtContent!.RectTransform.WorldRect.Center));
+        Assert.True(one.GameObject.RectTransform!.WorldRect.Y >= frame.YMax - 0.5f);
+    }
+
+    [Fact]
     public void The_panels_lines_colour_their_label_the_quests_name_and_its_counter()
     {
         var main = Line();

@@ -6,6 +6,7 @@ using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -77,6 +78,9 @@ public sealed class UIBuildHouse : Behaviour
         var tabs = UiFactory.Row(root, "Tabs", new Vector2(0, 0), new Vector2(16, 10), new Vector2(5 * 150 + 4 * 10, 52), 10);
         panel._tabButtonBuildHouse = TabButtonBuildHouse.Create(tabs, panel);
         var hide = UiFactory.IconButton(root, UiIcon.Up, UiTheme.Teal, null, HideSize);
+        // The arrow points the way the panel goes: down, off the screen's edge.
+        foreach (var glyph in hide.GameObject.GetComponentsInChildren<Image>().Where(image => image.Sprite == UiIcons.Get(UiIcon.Up)))
+            glyph.Transform.LocalScale = new Vector3(1, -1, 1);
         UiFactory.Place(hide.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 4), new Vector2(HideSize, HideSize));
         panel.btnHideObj = hide.GameObject.AddComponent<ButtonToggle>(toggle => toggle.btn = hide);
         panel.btnHideObj.OnStatus.AddListener(() => root.GameObject.SetActive(true));

@@ -13,9 +13,12 @@ namespace Zavrin.Game.Tests.Minigames.QuizArena;
 [TimeLimit(180)]
 public sealed class LobbyRoadTests : GameRoadTest
 {
-    private MutiplayerLobby OpenLobby(GameType gameType, bool isViewer = false)
+    private MutiplayerLobby OpenLobby(GameType gameType, bool isViewer = false, bool asAdmin = false)
     {
         EnterCity();
+        // No account of the world is a manager: the client is told it is one, to reach the managers' forms.
+        if (asAdmin)
+            User.Value!.UserRole = Model.UserRole.ADMIN;
         WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
         GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
         WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
@@ -344,4 +347,72 @@ public sealed class LobbyRoadTests : GameRoadTest
         WaitFor(() => screen.MutiplayerLobby!.GameObject.ActiveSelf, "the arena's lobby");
         Assert.False(screen.MutiplayerGameSelect.GameObject.ActiveSelf);
     }
+
+    private static bool[] ModesOn(MutiplayerCreateRoomPopup create) => create.gameModeRows.Select(row => row.toggle!.IsOn).ToArray();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_managers_knock_out_form_takes_one_mode_of_two_and_the_viewer_box_by_taps_and_starts_afresh_each_time(int width, int height)
+    {
+        Host.Resize(width, height);
+        var lobby = OpenLobby(GameType.DEREVUDE_KNOCKOUT, asAdmin: true);
+        TapOnScreen(lobby.btnCreateRoomEvent!, "the managers' create button");
+        var create = lobby.createPopup!;
+        WaitFor(() => create.objEventForm!.ActiveInHierarchy, "the knock-out form");
+        Assert.Equal([TextTerms.Localize("DEREVUDE_mode_scored_short"), TextTerms.DEREVUDE_mode_knockout], create.gameModeRows.Select(row => row.txtContent!.Value));
+        Assert.Equal([true, false], ModesOn(create));
+        Assert.Equal(0, create.gameModeIndex);
+        var viewer = create.toggleViewer!;
+        Assert.True(viewer.GameObject.ActiveInHierarchy);
+        Assert.False(viewer.IsOn);
+
+        // One mode at a time, whichever row was tapped last; a tap on the chosen one keeps it.
+        foreach (var (row, index) in new[] { (1, 1), (0, 0), (0, 0), (1, 1) })
+        {
+            TapOnScreen(create.gameModeRows[row].toggle!, "mode row " + row);
+            Assert.Equal(index, create.gameModeIndex);
+            Assert.Equal([index == 0, index == 1], ModesOn(create));
+        }
+        // The box ticks and unticks, its mark with it.
+        foreach (var on in new[] { true, false, true })
+        {
+            TapOnScreen(viewer, "the viewer box");
+            Assert.Equal(on, viewer.IsOn);
+            Assert.Equal(on, viewer.Graphic!.Enabled);
+        }
+
+        // The world keeps knock-out rooms to itself: the refusal is told and the form keeps the choices.
+        create.inputName!.Text = "Vòng loại";
+        TapOnScreen(Create(create), "\"Tạo phòng\"");
+        WaitFor(() => create.txtError!.Value.Length > 0, "the refusal");
+        Assert.Equal(TextTerms.Localize("ROOM_NEEDS_ADMIN"), create.txtError!.Value);
+        Assert.True(create.GameObject.ActiveSelf);
+        Assert.Equal((1, true), (create.gameModeIndex, viewer.IsOn));
+        Assert.Null(DerevUdeController.Instance);
+
+        // Closed and opened again, the form starts from the first mode with the box clear.
+        create.Back();
+        WaitFor(() => !create.GameObject.ActiveSelf, "the form to close");
+        TapOnScreen(lobby.btnCreateRoomEvent!, "the managers' create button again");
+        WaitFor(() => create.objEventForm!.ActiveInHierarchy, "the knock-out form again");
+        Assert.Equal([true, false], ModesOn(create));
+        Assert.Equal((0, false), (create.gameModeIndex, viewer.IsOn));
+    }
+
+    [Fact]
+    public void The_knock_out_form_shows_no_viewer_box_to_a_child_and_the_arenas_form_no_knock_out_rows()
+    {
+        var create = OpenLobby(GameType.DerevUde).createPopup!;
+        create.Show(GameType.DerevUde);
+        Assert.False(create.objEventForm!.ActiveSelf);
+        create.Back();
+        // Opened on the knock-out game for a child (no button of the lobby leads there), the box stays hidden.
+        create.Show(GameType.DEREVUDE_KNOCKOUT);
+        Assert.True(create.objEventForm.ActiveInHierarchy);
+        Assert.False(create.toggleViewer!.GameObject.ActiveInHierarchy);
+    }
+
+    private static Button Create(MutiplayerCreateRoomPopup create) =>
+        create.GetComponentsInChildren<Button>().Single(button => button.GameObject.Name == "Button " + LobbyTerms.ROOM_create_button);
 }

@@ -80,7 +80,9 @@ public sealed partial class MutiplayerCreateRoomPopup
         var mark = UiFactory.Icon(box.Transform, UiIcon.Check, 40, UiTheme.Green.Fill);
         viewer.TargetGraphic = box;
         viewer.Graphic = mark;
-        LobbyLook.Caption(viewer.Transform, LobbyTerms.ROOM_join_watch, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 48), bold: true);
+        // The box and its words both take the tap.
+        box.RaycastTarget = true;
+        LobbyLook.Caption(viewer.Transform, LobbyTerms.ROOM_join_watch, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 48), bold: true).RaycastTarget = true;
         popup.toggleViewer = viewer;
         form.GameObject.SetActive(false);
     }

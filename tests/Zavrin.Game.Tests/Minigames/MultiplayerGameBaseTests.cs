@@ -106,6 +106,39 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
         }
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_game_server_drop_while_playing_is_tried_again_only_while_the_realtime_connection_stands(bool identified, int connections)
+    {
+        var peer = new ScriptedRealtimePeer();
+        var arena = NewArena();
+        arena.Context = Trusting();
+        try
+        {
+            Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "t1" }));
+            Auth(peer);
+            arena.Play();
+            // Without its realtime connection the child holds no session the game server takes the ticket against; its
+            // return brings the match back through the world's room notice instead.
+            TcpInitialized.Instance.IsIdentifySuccess = identified;
+
+            peer.Latest.Close();
+            // Tried again, the connection is back at once and its notice gone with it; else the notice stays.
+            if (identified)
+                Auth(peer);
+            else
+                Pump(NoticeShown, what: "the lost-network notice");
+            PumpFor(500);
+            Assert.Equal(connections, peer.ConnectionCount);
+        }
+        finally
+        {
+            OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
+            Stop(peer);
+        }
+    }
+
     [Fact]
     public void A_reconnection_after_coming_back_to_the_front_that_never_comes_back_is_a_loss_once_its_time_is_up()
     {

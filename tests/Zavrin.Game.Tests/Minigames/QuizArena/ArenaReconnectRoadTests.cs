@@ -1,4 +1,5 @@
 using Zavrin.DerevUde;
+using Zavrin.Login;
 using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Minigames.QuizArena;
@@ -92,6 +93,33 @@ public sealed class ArenaReconnectRoadTests : ArenaRoadTest
         var second = an.NextQuestion();
         WaitFor(() => Answers.GetQuestionId() == second.Id && Answers.NumberOfAnswers > 0, "the second question");
         Assert.Equal("2 / 3", Arena.Gameplay!.txtQuestionCount!.Value);
+        Settle();
+    }
+
+    [Fact]
+    public void A_new_login_of_an_account_whose_match_runs_on_elsewhere_reaches_the_city_and_not_the_reconnect_wait()
+    {
+        // Bé plays on a tablet with Bình; the game on the tablet closes mid-match.
+        var tablet = Await(ArenaProtocolPlayer.EnterAs(Endpoints, "demo_be", "demo123", City));
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        var roomId = Await(tablet.CreateRoom(GameType.DerevUde, "Lớp của Bé", 4));
+        binh.Join(roomId);
+        tablet.Start();
+        Await(tablet.Play());
+        Await(binh.Play());
+        tablet.Dispose();
+        Await(Task.Run(() => binh.NextConnection(tablet.Id, connected: false)));
+        // The world keeps the match for the tablet's login, which would be taken back into it.
+        WaitFor(() => Await(tablet.IsReconnect()), "the tablet's login to be one that reconnects");
+
+        // Bé logs in on this device instead, while the match runs on.
+        LogInWithForm("demo_be", "demo123");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        Assert.False(GameManager.Instance.IsReconnect);
+        Assert.False(PopupManager.Instance.IsLoading(LoginService.WaitReconnectKey));
+        Assert.NotEqual(LoginService.ReconnectHint, LoadingProcess.Instance.HintText);
+        Assert.Null(MultiplayerGameBase.instance);
         Settle();
     }
 

@@ -26,6 +26,7 @@ internal enum AppModeKind
     EventShots,
     MinigameShots,
     ArenaShots,
+    ArenaReconnectShots,
     LearningShots,
     ClawShots,
     MemoryShots,
@@ -192,6 +193,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--arena-shots":
                     kind = AppModeKind.ArenaShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--arena-reconnect-shots":
+                    kind = AppModeKind.ArenaReconnectShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

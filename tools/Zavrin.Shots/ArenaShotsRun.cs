@@ -20,7 +20,50 @@ internal static class ArenaShotsRun
         => ShotScript.RunGame<ArenaShotDirector>(settings, folder, loggers, log, "Zavrin arena", MaxFrames, "arena screenshots");
 }
 
-internal sealed class ArenaShotDirector : ShotScript
+/// <summary>The way into a new room of the quiz arena that the arena's shot runs share, and what they look at there.</summary>
+internal abstract class ArenaShotScript : ShotScript
+{
+    protected static MultiplayerGamesScreen? Screen => MultiplayerGamesControler.Instance as MultiplayerGamesScreen;
+
+    protected static DerevUdeController? Arena => DerevUdeController.Instance;
+
+    protected static DerevUdeGroupAnswers? Answers => Arena?.Gameplay?.derevUdeGroupAnswers;
+
+    /// <summary>What the champion's button does: the arena's game select, then the normal rooms' lobby.</summary>
+    protected void OpenLobby()
+    {
+        Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena"));
+        Until(() => Screen is { MutiplayerGameSelect.Entries.Count: > 0 } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Do(() => Screen!.OpenMutiplayerLobby(GameType.DerevUde, null, false));
+        Until(() => Screen!.MutiplayerLobby!.Rows.Count > 0);
+    }
+
+    /// <summary>A new room of the first subject made from the lobby's create popup, until its waiting room shows.</summary>
+    protected void CreateRoom(int questions, Func<int> players)
+    {
+        Do(() => Screen!.MutiplayerLobby!.CreateRoom());
+        Until(() => Screen!.MutiplayerLobby!.createPopup!.config is not null);
+        Do(() =>
+        {
+            var create = Screen!.MutiplayerLobby!.createPopup!;
+            create.inputName!.Text = "Lớp 2A vui học";
+            create.subject = 1;
+            create.numberQuestion = questions;
+            create.maxPlayer = players();
+            create.CreateRoom();
+        });
+        Until(() => Arena is { derevUdeWaitingUI.IsShown: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+    }
+
+    internal static async Task BuyTickets()
+    {
+        var order = new { listItem = new[] { new { MarketPlaceId = "offer-ticket-arena", Amount = 3 } } };
+        await ServicesManager.APIServices.PostAsync<System.Text.Json.JsonElement>(Commons.Scripts.API.ZavrinEndPoint.BUY_ITEMS, order, null, null, true, 3, null);
+        await MasterManager.DataManager!.UserDataVariable.Refresh();
+    }
+}
+
+internal sealed class ArenaShotDirector : ArenaShotScript
 {
     private const string KnockOutRoom = "5eed0000-0000-4000-8000-000000000100";
 
@@ -32,15 +75,9 @@ internal sealed class ArenaShotDirector : ShotScript
 
     private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
-    private static MultiplayerGamesScreen? Screen => MultiplayerGamesControler.Instance as MultiplayerGamesScreen;
-
-    private static DerevUdeController? Arena => DerevUdeController.Instance;
-
     private const string WaitingRoomGreeting = "Chào cả phòng, mình bắt đầu nhé!";
 
     private static Chat.MessageChatScreen? RoomChat => FindObjectsByType<Chat.MessageChatScreen>().FirstOrDefault(s => !s.IsDestroyed && s.GameObject.ActiveInHierarchy);
-
-    private static DerevUdeGroupAnswers? Answers => Arena?.Gameplay?.derevUdeGroupAnswers;
 
     protected override void Start()
     {
@@ -54,26 +91,11 @@ internal sealed class ArenaShotDirector : ShotScript
         Do(() => bought = BuyTickets());
         Until(() => bought!.IsCompleted);
 
-        // What the champion's button does.
-        Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena"));
-        Until(() => Screen is { MutiplayerGameSelect.Entries.Count: > 0 } && !LoadingProcess.Instance.GameObject.ActiveSelf);
-        Do(() => Screen!.OpenMutiplayerLobby(GameType.DerevUde, null, false));
-        Until(() => Screen!.MutiplayerLobby!.Rows.Count > 0);
+        OpenLobby();
         Wait(30);
         Shot("arena-lobby");
-        Do(() => Screen!.MutiplayerLobby!.CreateRoom());
-        Until(() => Screen!.MutiplayerLobby!.createPopup!.config is not null);
-        Do(() =>
-        {
-            var create = Screen!.MutiplayerLobby!.createPopup!;
-            create.inputName!.Text = "Lớp 2A vui học";
-            create.subject = 1;
-            create.numberQuestion = 10;
-            // The benchmark's match is the full stage: the world's bots fill all eight places when it starts.
-            create.maxPlayer = ScreenBench.Active ? 8 : 4;
-            create.CreateRoom();
-        });
-        Until(() => Arena is { derevUdeWaitingUI.IsShown: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        // The benchmark's match is the full stage: the world's bots fill all eight places when it starts.
+        CreateRoom(questions: 10, () => ScreenBench.Active ? 8 : 4);
         Wait(30);
         Shot("arena-waiting-alone");
         // A free place's invite figure opens the invite popup; the child closes it again.
@@ -193,13 +215,6 @@ internal sealed class ArenaShotDirector : ShotScript
     {
         if (_play.Write(Folder, $"arena play screen, {_players} players") is { } line)
             Debugger.Log(line, Zavrin.Common.LogLevel.NORMAL);
-    }
-
-    internal static async Task BuyTickets()
-    {
-        var order = new { listItem = new[] { new { MarketPlaceId = "offer-ticket-arena", Amount = 3 } } };
-        await ServicesManager.APIServices.PostAsync<System.Text.Json.JsonElement>(Commons.Scripts.API.ZavrinEndPoint.BUY_ITEMS, order, null, null, true, 3, null);
-        await MasterManager.DataManager!.UserDataVariable.Refresh();
     }
 
     private static void Tap(DerevUdeAnswer answer)

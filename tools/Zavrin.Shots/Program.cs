@@ -38,6 +38,7 @@ return mode.Kind switch
     AppModeKind.TradeShots => TradeShotsRun.Run(settings, mode.OutputPath ?? "artifacts/trade", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.ArenaShots => ArenaShotsRun.Run(settings, mode.OutputPath ?? "artifacts/arena", loggers, log),
+    AppModeKind.ArenaReconnectShots => ArenaReconnectShotsRun.Run(settings, mode.OutputPath ?? "artifacts/arena-reconnect", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
     AppModeKind.StickShots => StickShotsRun.Run(settings, mode.OutputPath ?? "artifacts/stick", loggers, log),
     AppModeKind.BasketballShots => BasketballShotsRun.Run(settings, mode.OutputPath ?? "artifacts/basketball", loggers, log),

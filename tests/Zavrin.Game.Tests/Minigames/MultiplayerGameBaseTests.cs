@@ -83,7 +83,39 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
     }
 
     [Fact]
-    public void A_game_server_drop_while_playing_shows_the_lost_network_notice_once()
+    public void A_game_server_drop_while_playing_shows_the_lost_network_notice_once() => InMatch((arena, peer) =>
+    {
+        arena.Play();
+        // The game server goes away while the device is online: the match is lost to this device.
+        Stop(peer);
+        Pump(NoticeShown, what: "the lost-network notice");
+        Step(30);
+        Assert.Single(EngineObject.FindObjectsByType<PopupNoticeNetworkLost>());
+    });
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_game_server_drop_while_playing_is_tried_again_only_while_the_realtime_connection_stands(bool identified, int connections) =>
+        InMatch((arena, peer) =>
+        {
+            arena.Play();
+            // Without its realtime connection the child holds no session the game server takes the ticket against; its
+            // return brings the match back through the world's room notice instead.
+            TcpInitialized.Instance.IsIdentifySuccess = identified;
+
+            peer.Latest.Close();
+            // Tried again, the connection is back at once and its notice gone with it; else the notice stays.
+            if (identified)
+                Auth(peer);
+            else
+                Pump(NoticeShown, what: "the lost-network notice");
+            PumpFor(500);
+            Assert.Equal(connections, peer.ConnectionCount);
+        });
+
+    /// <summary>A live game authenticated in a match on the peer, for <paramref name="play"/>; then both go.</summary>
+    private void InMatch(Action<ProbeArena, ScriptedRealtimePeer> play)
     {
         var peer = new ScriptedRealtimePeer();
         var arena = NewArena();
@@ -92,47 +124,30 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
         {
             Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "t1" }));
             Auth(peer);
-            arena.Play();
-
-            // The game server goes away while the device is online: the match is lost to this device.
-            Stop(peer);
-            Pump(NoticeShown, what: "the lost-network notice");
-            Step(30);
-            Assert.Single(EngineObject.FindObjectsByType<PopupNoticeNetworkLost>());
+            play(arena, peer);
         }
         finally
         {
             OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
+            Stop(peer);
         }
     }
 
     [Fact]
-    public void A_reconnection_after_coming_back_to_the_front_that_never_comes_back_is_a_loss_once_its_time_is_up()
+    public void A_reconnection_after_coming_back_to_the_front_that_never_comes_back_is_a_loss_once_its_time_is_up() => InMatch((arena, peer) =>
     {
-        var peer = new ScriptedRealtimePeer();
-        var arena = NewArena();
-        arena.Context = Trusting();
-        try
-        {
-            Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "t1" }));
-            Auth(peer);
-            peer.Latest.Close();
-            Pump(() => !arena.GameConnection!.IsConnected, what: "the drop while away");
-            Stop(peer);
-            arena.Play();
+        peer.Latest.Close();
+        Pump(() => !arena.GameConnection!.IsConnected, what: "the drop while away");
+        Stop(peer);
+        arena.Play();
 
-            // Back at the front the game reconnects; the server is gone, and for a while that is no loss.
-            OnMain(arena.Reconnect);
-            StepSeconds(MultiplayerGameBase.ReconnectAfterFocusTimeOut - 1);
-            Assert.False(NoticeShown());
-            StepSeconds(2);
-            Pump(NoticeShown, what: "the lost-network notice after the reconnection's time");
-        }
-        finally
-        {
-            OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
-        }
-    }
+        // Back at the front the game reconnects; the server is gone, and for a while that is no loss.
+        OnMain(arena.Reconnect);
+        StepSeconds(MultiplayerGameBase.ReconnectAfterFocusTimeOut - 1);
+        Assert.False(NoticeShown());
+        StepSeconds(2);
+        Pump(NoticeShown, what: "the lost-network notice after the reconnection's time");
+    });
 
     [Fact]
     public void A_kick_quits_once_and_a_second_live_game_replaces_the_first()

@@ -18,6 +18,9 @@ public partial class LoginService
     public const string CityScene = "MapCityNew";
     public const string IntroScene = TutorialScenes.IntroScene;
     public const string TutorialScene = TutorialScenes.TutorialScene;
+    /// <summary>The loading overlay of the wait for the world to send the child back into its match.</summary>
+    public const string WaitReconnectKey = "WaitReconnect";
+    public const string ReconnectHint = "Reconnect...";
     private const string FirstTutorialStartKey = "FirstLoadinNewbieStart";
     private const string FirstTutorialEndKey = "FirstLoadinNewbieEnd";
 
@@ -63,8 +66,11 @@ public partial class LoginService
     {
         if (isReconnect)
         {
+            // The world keeps a match for this login: its room notice brings the child back into it from here.
             LoginLoading.SetActive(true);
-            PopupManager.Instance.ShowLoading("WaitReconnect", null, 30);
+            LoadingProcess.Instance.SetHintText(ReconnectHint);
+            PopupManager.Instance.ShowLoading(WaitReconnectKey, null, 30);
+            FPSCounter.Instance?.SetActiveOnOffConnect(true);
             return;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);

@@ -224,16 +224,19 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
     }
 
     /// <summary>
-    /// The game server went away while the device is online. During a match that is a loss too: the connection
-    /// is tried again and the notice shown until it is back, unless this drop belongs to a reconnection the game
-    /// itself started on coming back to the front.
+    /// The game server went away while the device is online. During a match that is a loss too: the notice shows
+    /// until the connection is back, unless this drop belongs to a reconnection the game itself started on coming
+    /// back to the front. The connection is tried again at once while the realtime connection stands; without it
+    /// the game server refuses the match's ticket, and the realtime connection's return brings the match back
+    /// through the world's room notice.
     /// </summary>
     protected virtual void OnDroppedOnline() => RealtimeMainThread.Post(() =>
     {
         if (_reconnectingAfterFocus || !IsLossShown() || gameStatus is not (RoomStatus.Playing or RoomStatus.Pause))
             return;
         isShowLoseNetwork = false;
-        tcp?.ConnectAsync();
+        if (TcpInitialized.Instance.IsIdentifySuccess)
+            tcp?.ConnectAsync();
         PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
     });
 

@@ -36,6 +36,10 @@ public sealed class DerevUdeGroupAnswers : Behaviour
     public void SetData(string questionId, List<AnswerDTO>? list, bool isLock)
     {
         StopConfirmAnimation();
+        // The question on screen shown again (the match's snapshot after a reconnection): its answers stay where the
+        // child sees them, and the answer picked stays picked, so nothing moves under the finger.
+        var again = list is not null && KeepPlaces(questionId, list);
+        var picked = again && !isLock ? _derevUdeAnswerSelected?.GetUniqueId() : null;
         var count = list?.Count ?? 0;
         while (answers.Count < count && makeAnswer is not null)
             answers.Add(makeAnswer());
@@ -44,7 +48,7 @@ public sealed class DerevUdeGroupAnswers : Behaviour
         _derevUdeAnswerSelected = null;
         SetConfirm(interactable: false, enabledLook: false, TextTerms.Localize("CHOOSE_ANSWER"), new Color(1, 1, 1, 0.6f));
         objConfirmed?.SetActive(false);
-        if (list is not null)
+        if (list is not null && !again)
             Shuffle(list, _numberAns);
         for (var i = 0; i < answers.Count; i++)
         {
@@ -52,6 +56,29 @@ public sealed class DerevUdeGroupAnswers : Behaviour
             if (i < _numberAns)
                 answers[i].SetData(i, list![i], this, isLock);
         }
+        if (picked is not null && answers.Take(_numberAns).FirstOrDefault(a => a.GetUniqueId() == picked) is { } button)
+            Pick(button);
+    }
+
+    /// <summary>
+    /// When <paramref name="list"/> holds the answers the buttons show for this same question, orders it as they stand;
+    /// false for another question or other answers.
+    /// </summary>
+    private bool KeepPlaces(string questionId, List<AnswerDTO> list)
+    {
+        if (_numberAns == 0 || questionId != _questionId || list.Count != _numberAns)
+            return false;
+        var placed = new List<AnswerDTO>(list.Count);
+        for (var i = 0; i < _numberAns; i++)
+        {
+            var id = answers[i].GetUniqueId();
+            if (list.FirstOrDefault(a => a.UniqueId == id) is not { } same)
+                return false;
+            placed.Add(same);
+        }
+        list.Clear();
+        list.AddRange(placed);
+        return true;
     }
 
     /// <summary>Shuffles the first <paramref name="count"/> answers in place, every order equally likely.</summary>
@@ -72,6 +99,11 @@ public sealed class DerevUdeGroupAnswers : Behaviour
             return;
         }
         _derevUdeAnswerSelected?.SetStatus(StatusAns.NORMAL);
+        Pick(button);
+    }
+
+    private void Pick(DerevUdeAnswer button)
+    {
         _derevUdeAnswerSelected = button;
         button.SetStatus(StatusAns.SELECT);
         SetConfirm(interactable: true, enabledLook: true, TextTerms.COMMON_confirm, Color.White);

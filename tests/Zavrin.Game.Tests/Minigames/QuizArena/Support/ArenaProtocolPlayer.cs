@@ -28,9 +28,16 @@ internal sealed class ArenaProtocolPlayer : IDisposable
 
     public string Id => Account.UserId;
 
-    public static async Task<ArenaProtocolPlayer> Enter(LocalWorldEndpoints endpoints, string name, string map)
+    public static async Task<ArenaProtocolPlayer> Enter(LocalWorldEndpoints endpoints, string name, string map) =>
+        await Enter(endpoints, await LocalWorldAccount.Create(endpoints, name), map);
+
+    /// <summary>Another device logged in to an account the world already has.</summary>
+    public static async Task<ArenaProtocolPlayer> EnterAs(LocalWorldEndpoints endpoints, string username, string password, string map) =>
+        await Enter(endpoints, await LocalWorldAccount.LogIn(endpoints, username, password), map);
+
+    private static async Task<ArenaProtocolPlayer> Enter(LocalWorldEndpoints endpoints, LocalWorldAccount account, string map)
     {
-        var player = new ArenaProtocolPlayer(endpoints, await LocalWorldAccount.Create(endpoints, name));
+        var player = new ArenaProtocolPlayer(endpoints, account);
         await EntryTickets.ForAccount(endpoints, player.Account.AccessToken);
         await player._link.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority);
         player._link.EnterMap(player.Account, map, endpoints.UdpPort);
@@ -80,6 +87,14 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         var page = body.TryGetProperty("Data", out var data) ? data : body;
         return page.GetProperty("RoomInfo").EnumerateArray()
             .Single(entry => entry.GetProperty("RoomInfo").GetProperty("RoomName").GetString() == roomName).GetProperty("Status").GetInt32();
+    }
+
+    /// <summary>Whether the master service would take this login's next connection for a reconnection into its match.</summary>
+    public async Task<bool> IsReconnect()
+    {
+        using var master = Signed(_endpoints.MasterBaseUrl);
+        var servers = await master.GetFromJsonAsync<JsonElement>("/api/Nurbo/GetServers?PlatformId=ANDROID");
+        return servers.GetProperty("IsReconnect").GetBoolean();
     }
 
     /// <summary>The world's core REST service, signed in as this player.</summary>

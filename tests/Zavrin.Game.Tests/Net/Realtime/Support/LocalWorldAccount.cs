@@ -17,6 +17,13 @@ internal sealed record LocalWorldAccount(string UserId, Guid SessionId, string A
         var username = $"{name}_{Guid.NewGuid():N}"[..20];
         const string password = "correct horse 7";
         (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
+        return await LogIn(endpoints, username, password);
+    }
+
+    /// <summary>A login of an account the world already has, such as a seed account.</summary>
+    public static async Task<LocalWorldAccount> LogIn(LocalWorldEndpoints endpoints, string username, string password)
+    {
+        using var core = Client(endpoints, endpoints.CoreBaseUrl);
         var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
         login.EnsureSuccessStatusCode();
         var user = await login.Content.ReadFromJsonAsync<JsonElement>();

@@ -78,7 +78,16 @@ internal static class TournamentCalls
     {
         var e = book.Get(eventId, EventSeed.Tournament);
         var round = e.Tournament!.Rounds.FirstOrDefault(r => r.Id == roundId) ?? throw ApiException.Refused("EVENT_error_not_found");
-        var rows = new List<SeedBoardRow>(e.Tournament.Leaderboard);
+        return new JsonObject
+        {
+            ["leaderboard"] = new JsonArray(Ranked(book, tx, accounts, e, round).Select(r => (JsonNode)Row(e.Id, round.Id, r, null, book.At(round.StartsInHours))).ToArray()),
+        };
+    }
+
+    /// <summary>The round's rows in rank order: those who played by points, then those who left or never came.</summary>
+    public static List<SeedBoardRow> Ranked(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, SeedEvent e, SeedRound round)
+    {
+        var rows = new List<SeedBoardRow>(e.Tournament!.Leaderboard);
         var results = TournamentRooms.Results(tx, e.Id, round.Id);
         foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
         {
@@ -87,11 +96,7 @@ internal static class TournamentCalls
             var played = results.TryGetValue(id, out var result);
             rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, result.Point, result.Corrects, result.CountMatch, played ? 0 : 2, []));
         }
-        var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
-        return new JsonObject
-        {
-            ["leaderboard"] = new JsonArray(ordered.Select(r => (JsonNode)Row(e.Id, round.Id, r, null, book.At(round.StartsInHours))).ToArray()),
-        };
+        return rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
     }
 
     private static JsonObject Row(string eventId, string? roundId, SeedBoardRow r, string? matchName, DateTimeOffset start) => new()

@@ -45,7 +45,7 @@ public sealed class RestartTests
     [Fact]
     public Task A_data_folder_of_the_first_schema_is_upgraded_and_keeps_its_accounts() => AfterDowngrade(
         (_, _) => """
-            DROP TABLE achievement_told; DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
+            DROP TABLE achievement_told; DROP TABLE event_payouts; DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
             DROP TABLE profile_likes; DROP TABLE code_sends; DROP INDEX accounts_by_display_name;
             ALTER TABLE accounts DROP COLUMN display_name_key; ALTER TABLE accounts DROP COLUMN email;
             DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen; DROP TABLE vehicles_in_use;
@@ -79,7 +79,7 @@ public sealed class RestartTests
     public Task Arena_tickets_held_under_the_old_item_id_are_carried_over_to_the_ticket_the_rooms_ask_for() => AfterDowngrade(
         // Tickets from before the step, one of them still in an unopened mail.
         (_, version) => $"""
-            DROP TABLE achievement_told; DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
+            DROP TABLE achievement_told; DROP TABLE event_payouts; DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
             INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', 3);
             INSERT INTO mail_attachments (id, mail_id, type, amount, item_id) VALUES ('old-gift', 'old-mail', 2, 1, 'ticket-arena');
             DROP TABLE name_changes; ALTER TABLE accounts DROP COLUMN parent_email;

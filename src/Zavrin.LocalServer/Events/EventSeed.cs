@@ -24,7 +24,7 @@ internal sealed record SeedLoginDay(string Id, LocalizedText Description, List<S
 internal sealed record SeedMatch(string Id, string Name, string PassKey, List<SeedBoardRow>? Leaderboard = null);
 
 internal sealed record SeedRound(string Id, int Index, LocalizedText Name, int RoundMode, int MatchMode, double StartsInHours, double EndsInHours,
-    double? OpenMatchInHours, int WaitingSeconds, List<SeedMatch>? Matches, List<List<double>>? Sessions);
+    double? OpenMatchInHours, int WaitingSeconds, List<SeedMatch>? Matches, List<List<double>>? Sessions, List<Sessional.SeedRankReward>? RankRewards = null);
 
 /// <summary>One leaderboard row; its status is 0 played, 1 gave up, 2 did not take part.</summary>
 internal sealed record SeedBoardRow(string UserId, string DisplayName, int Level, int Point, int Corrects, int CountMatch, int Status, List<SeedEventReward> Rewards);

@@ -83,7 +83,20 @@ internal static class TournamentCalls
         var round = e.Tournament!.Rounds.FirstOrDefault(r => r.Id == roundId) ?? throw ApiException.Refused("EVENT_error_not_found");
         var match = string.IsNullOrEmpty(matchId) ? null
             : round.Matches?.FirstOrDefault(m => m.Id == matchId) ?? throw ApiException.Refused("EVENT_error_not_found");
-        var rows = new List<SeedBoardRow>(match is null ? e.Tournament.Leaderboard : match.Leaderboard ?? []);
+        return new JsonObject
+        {
+            ["leaderboard"] = new JsonArray(Ranked(book, tx, accounts, e, round, match).Select(r => (JsonNode)Row(e.Id, round.Id, r, null, book.At(round.StartsInHours))).ToArray()),
+        };
+    }
+
+    /// <summary>
+    /// The round's rows in rank order (or, with <paramref name="match"/>, that room's): those who played by points, then
+    /// those who left or never came.
+    /// </summary>
+    public static List<SeedBoardRow> Ranked(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, SeedEvent e, SeedRound round,
+        SeedMatch? match = null)
+    {
+        var rows = new List<SeedBoardRow>(match is null ? e.Tournament!.Leaderboard : match.Leaderboard ?? []);
         var results = TournamentRooms.Results(tx, e.Id, round.Id);
         var inRoom = match is null ? null : TournamentRooms.PlayersIn(tx, e.Id, round.Id, match.Id);
         foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
@@ -97,11 +110,7 @@ internal static class TournamentCalls
             var (point, corrects, count) = played ? result : (-1, -1, 0);
             rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, point, corrects, count, played ? 0 : 2, []));
         }
-        var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
-        return new JsonObject
-        {
-            ["leaderboard"] = new JsonArray(ordered.Select(r => (JsonNode)Row(e.Id, round.Id, r, null, book.At(round.StartsInHours))).ToArray()),
-        };
+        return rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
     }
 
     private static JsonObject Row(string eventId, string? roundId, SeedBoardRow r, string? matchName, DateTimeOffset start) => new()

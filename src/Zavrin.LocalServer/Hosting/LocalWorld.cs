@@ -182,6 +182,8 @@ public sealed class LocalWorld : IAsyncDisposable
         _servers.Add(playClock);
         if (_options.SessionalDropCheck is { } dropCheck)
             _servers.Add(new Events.Sessional.SessionalDrops(sessional, _database, presence, _time, dropCheck, _loggers.CreateLogger<Events.Sessional.SessionalDrops>()));
+        _servers.Add(new Events.RankPayouts(eventBook, sessional, accounts, new Quests.PlayerNotices(seed, presence, histories, _time), _database,
+            presence, _time, _loggers.CreateLogger<Events.RankPayouts>()));
         var rollingNotices = new Social.RollingNotices(seedFolder, presence, _time);
         _servers.Add(rollingNotices);
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,

@@ -13,7 +13,7 @@ internal sealed class Database
         Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema, Minigames.DailyRewards.Schema, IdempotencyStore.Schema, House.HouseApi.Schema, Social.SocialSchema.Step, Quests.QuestBook.Schema + Quests.PlayerNotices.Schema, Parents.ParentSchema.Step, Events.EventSchema.Step, Events.TradeSchema.Step, Pets.PetCareApi.Schema + House.HomeBuyingApi.Schema, Events.EventSchema.Results, Events.EventSchema.Rooms, Land.LandApi.Schema, Parents.ParentSchema.PinChecks, Quests.BoardClaims.Schema,
         Social.SocialSchema.RequestMessages, Minigames.Rooms.RoomTickets.ArenaTicketIdStep,
         IdempotencyStore.Owners + Events.EventClock.Schema + Shell.ShellStore.Schema + Accounts.AccountSchema.ParentEmail + Accounts.NameChanges.Schema
-            + Users.AchievementProgress.Schema, Users.AchievementProgress.ToldSchema];
+            + Users.AchievementProgress.Schema, Users.AchievementProgress.ToldSchema + Events.RankPayouts.Schema];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (

@@ -134,6 +134,41 @@ public sealed class EventRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void A_closed_rounds_place_reaches_the_child_as_its_reward_popups_and_the_gold_it_paid()
+    {
+        EnterCity();
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        var me = User.Value!.Id!;
+        // The child's registration and first-round result as the world's room recorded them: third behind the two seeded players.
+        Scalar("INSERT INTO event_registrations (event_id, user_id, registered_at) VALUES ('ev-quiz-cup', $u, '2026-01-01T00:00:00Z')", ("$u", me));
+        Scalar("""
+            INSERT INTO event_round_results (event_id, round_id, user_id, point, corrects, count_match, played_at)
+            VALUES ('ev-quiz-cup', 'cup-round-1', $u, 700, 5, 1, '2026-01-01T00:00:00Z')
+            """, ("$u", me));
+        var gold = User.TotalGold.Value;
+
+        // The round ends five hours on: the world pays the third place and tells it, one popup a notice. (So long
+        // online, the world also asks for a rating, over everything: the child closes it.)
+        WorldClock.Skip(TimeSpan.FromHours(5.1));
+        WaitFor(() => PopupRating.Instance is { IsDestroyed: false } p && p.GameObject.ActiveInHierarchy, "the rating popup");
+        TapOnScreen(PopupRating.Instance!.btnClose, "the rating's close");
+        var shown = new List<(int, string?, long)>();
+        for (var i = 0; i < 3; i++)
+        {
+            EventRewardPopup? popup = null;
+            WaitFor(() => (popup = EngineObject.FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy)) is not null,
+                "the place's reward popup " + (i + 1));
+            shown.AddRange(popup!.Rewards.Select(r => (r.RewardType, r.RewardType == 2 ? r.ItemId : null, r.Amount)));
+            TapOnScreen(popup.btnClose!, "the reward's close");
+            WaitFor(() => !popup.IsAlive(), "the reward popup to close");
+        }
+        Assert.Equal([(0, null, 200L), (1, null, 40L), (2, "box-gift-2", 1L)], shown);
+        WaitFor(() => User.TotalGold.Value == gold + 200, "the gold the place paid");
+        Assert.Equal(gold + 200, Scalar("SELECT gold FROM accounts WHERE id = $u", ("$u", me)));
+        Settle();
+    }
+
+    [Fact]
     public void A_single_rounds_ranking_follows_the_room_chosen_and_its_rows_wear_avatars()
     {
         // Three and a half hours on, the cup's first round, a Single one with two rooms, has begun (its rooms open at

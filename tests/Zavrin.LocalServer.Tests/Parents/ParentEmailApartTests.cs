@@ -89,14 +89,16 @@ public sealed class ParentEmailApartTests
             {
                 id = (await world.NewPlayer("kid")).Id;
                 using var connection = world.OpenDatabase();
-                // The database as the world before the two addresses left it: one address, one schema step fewer.
+                // The database as the world before the two addresses left it: one address, and that schema step and
+                // the one after it undone.
                 Execute(connection, "SELECT user_version FROM pragma_user_version", out var version);
                 Execute(connection, $"""
+                    DROP TABLE achievement_told; DROP TABLE event_payouts;
                     DROP TABLE name_changes;
                     ALTER TABLE accounts DROP COLUMN parent_email;
                     DROP TRIGGER accounts_gold_earned; ALTER TABLE accounts DROP COLUMN gold_earned;
                     UPDATE accounts SET email = 'one@example.test' WHERE id = '{id}';
-                    PRAGMA user_version = {version - 1};
+                    PRAGMA user_version = {version - 2};
                     """, out _);
             }
             await using (var world = await TestWorld.Start(folder))

@@ -194,6 +194,17 @@ internal sealed class SessionalBook(SessionalSeed seed, EventBook events, Learni
         };
     }
 
+    /// <summary>Whether the event's ranking has closed: the event's window is over.</summary>
+    public bool RankingClosed => events.Seed.Events.FirstOrDefault(e => e.Id == Seed.EventId) is { } listed && events.Now >= events.At(listed.EndsInHours);
+
+    /// <summary>The player's place in the ranking by the points it earned, or none when it earned none.</summary>
+    public int? Rank(SqliteTransaction tx, string userId)
+    {
+        var earned = Convert.ToInt32(tx.Scalar("SELECT earned FROM sessional_points WHERE user_id = $u AND event_id = $e",
+            ("$u", userId), ("$e", Seed.EventId)) ?? 0L, CultureInfo.InvariantCulture);
+        return earned > 0 ? Leaderboard(userId, null, earned).First(row => row["UserId"]!.GetValue<string>() == userId)["Rank"]!.GetValue<int>() : null;
+    }
+
     /// <summary>The seeded players and this player ranked by the points they earned (spending does not lower a rank).</summary>
     private List<JsonObject> Leaderboard(string userId, string? displayName, int earned)
     {

@@ -64,12 +64,25 @@ public abstract class ArenaRoadTest : GameRoadTest
     /// <summary>Another child asks the child to be friends and the child accepts in the request's popup: invitations go to friends only.</summary>
     private protected void BecomeFriends(ArenaProtocolPlayer other)
     {
+        var steps = FriendsSteps();
         Await(other.AskFriend(User.Value!.Id!));
         WaitFor(() => Offer() is { Data.Value.UserId: var id } && id == other.Id, "the request's popup");
         NextFrame();
         Offer()!.btnAccept!.OnClick.Invoke();
         WaitFor(() => SocketDataManager.Instance.GetImmediately(other.Id) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend in the directory");
+        // A friend that reaches the friends' next achievement is announced with a popup ahead of what comes next: claimed
+        // where the display shows it (elsewhere, as in a room, it waits for the display).
+        if (FriendsSteps() > steps && UIGlobal.UIGlobalScreen.Instance is { IsDestroyed: false } hud && hud.GameObject.ActiveInHierarchy)
+        {
+            RewardPopupAchievement? popup = null;
+            WaitFor(() => (popup = EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy)) is not null,
+                "the friends' new achievement");
+            popup!.ClickClose();
+        }
     }
+
+    private int FriendsSteps() =>
+        Await(APIMasterCall.GetAchievements(User.Value!.Id!)).Single(a => a.Type == (int)Zavrin.Login.Profile.AchievementType.NUMBER_ADD_FRIEND).Level;
 
     protected static PopupConfrimAddFriend? Offer() =>
         EngineObject.FindObjectsByType<PopupConfrimAddFriend>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);

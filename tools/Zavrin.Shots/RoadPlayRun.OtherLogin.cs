@@ -27,7 +27,8 @@ internal sealed partial class RoadPlayDirector
             RealInput.Focus(RoadPlayRun.Title);
         });
         Wait(30);
-        Picture("other-login-notice");
+        // The notice is the picture's subject, not a popup in its way.
+        Shot(Numbered("other-login-notice"), typeof(PopupRequest));
         Tap(() => notice?.btnConfirm, "the other login notice's \"Thoát\"");
         Until(() => FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy: true } && !Loading
             && CitySetup.Current is null && MyHouse.MyHouse.Instance is null, 3000, "the login screen after \"Thoát\"");

@@ -91,7 +91,8 @@ internal sealed partial class RoadPlayDirector
         Wait(40);
         Do(() => Debugger.Log("Road play: after the guided lesson " + (PassedLessonPopup() is { } popup ? "the popup " + popup.GameObject.Name + " shows" : "no popup came"),
             Zavrin.Common.LogLevel.NORMAL));
-        Picture("lesson-guide-result");
+        // The world's credited resources are the picture's subject when they come.
+        Shot(Numbered("lesson-guide-result"), typeof(ExchangeEventPopupReward));
         TapIf(() => PassedLessonPopup()?.Claim, "the claim of what came after the lesson");
         Until(() => PassedLessonPopup() is null, 900, "the popup after the lesson to close");
         Until(() => Guide is { CurrentStep: 10 } guide && guide.popupMasking!.gameObjectHand!.ActiveInHierarchy, 900, "the guide's hand on the way back");

@@ -51,10 +51,10 @@ public sealed class AppSettings
     public bool NewAccountTutorials { get; init; } = true;
 
     /// <summary>
-    /// Whether such an account also has the tutorials after the first start ahead (the house's, the learning area's,
-    /// the pet shop's); off, it meets only the intro and the newbie tutorial, and its house is built.
+    /// Whether such an account also has the house tutorial ahead; off, its house is built and only the other tutorials
+    /// come.
     /// </summary>
-    public bool NewAccountLaterTutorials { get; init; } = true;
+    public bool NewAccountHouseTutorial { get; init; } = true;
 
     /// <summary>Seeds the in-app local world's draws of what a player gets or sees; none draws unseeded.</summary>
     public int? RandomSeed { get; init; }
@@ -86,7 +86,7 @@ public sealed class AppSettings
             LogLevel = configuration[nameof(LogLevel)] ?? defaults.LogLevel,
             DeveloperTools = bool.TryParse(configuration[nameof(DeveloperTools)], out var developer) && developer,
             NewAccountTutorials = !bool.TryParse(configuration[nameof(NewAccountTutorials)], out var tutorials) || tutorials,
-            NewAccountLaterTutorials = !bool.TryParse(configuration[nameof(NewAccountLaterTutorials)], out var later) || later,
+            NewAccountHouseTutorial = !bool.TryParse(configuration[nameof(NewAccountHouseTutorial)], out var house) || house,
             RandomSeed = int.TryParse(configuration[nameof(RandomSeed)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : null,
             Environments = EnvironmentKeys.Select(k => configuration[k] ?? string.Empty).ToList(),
             DataFolder = Text(configuration, "DATA_DIR"),

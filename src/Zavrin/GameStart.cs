@@ -55,7 +55,7 @@ internal static class GameStart
                 splashShown?.Wait(SplashWait);
                 var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, options.ContentFolder);
                 log.LogInformation("Content pack {State}: {Count} entries", built ? "built" : "unchanged", catalog.Entries.Count);
-            }, settings.NewAccountTutorials, worldTime, settings.RandomSeed, settings.NewAccountLaterTutorials);
+            }, settings.NewAccountTutorials, worldTime, settings.RandomSeed, settings.NewAccountHouseTutorial);
             world = started.World;
             game = LocalEnvironment.For(game, started.Endpoints);
             content = started.Endpoints.ContentBaseUrl;

@@ -35,16 +35,16 @@ internal static class LocalWorldHost
     /// <param name="newAccountTutorials">Whether a new account starts the tutorials.</param>
     /// <param name="time">The world's clock; the real one unless a run moves it.</param>
     /// <param name="randomSeed">Seeds the world's draws; none draws unseeded.</param>
-    /// <param name="newAccountLaterTutorials">Whether such an account also has the house's and the features' tutorials ahead.</param>
+    /// <param name="newAccountHouseTutorial">Whether such an account also has the house tutorial ahead (off: its house is built).</param>
     /// <returns>The started world, its addresses and the file of its certificate authority.</returns>
     public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints, string AuthorityFile)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
-        bool newAccountTutorials = true, TimeProvider? time = null, int? randomSeed = null, bool newAccountLaterTutorials = true)
+        bool newAccountTutorials = true, TimeProvider? time = null, int? randomSeed = null, bool newAccountHouseTutorial = true)
     {
         var options = new LocalWorldOptions
         {
             DataFolder = Folder,
             NewAccountTutorials = newAccountTutorials,
-            NewAccountLaterTutorials = newAccountLaterTutorials,
+            NewAccountHouseTutorial = newAccountHouseTutorial,
             RandomSeed = randomSeed,
             StepReached = step => StartupProfile.Mark(Track, step),
         };

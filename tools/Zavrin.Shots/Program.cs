@@ -11,11 +11,11 @@ ScreenBench.Active = mode.BenchPhase;
 // Every run but the tutorials' own meets a new account past the tutorials, straight in the city; every run meets
 // the same draws of the world (drops, bots, questions) each time, unless told another seed.
 string[] seeded = ["--RANDOMSEED=" + ShotScript.RandomSeed, .. args];
-// The road play meets the first start's newbie tutorial, with the house already built as the road's child had it.
+// The road play meets the first start's tutorials, with the house already built as the road's child had it.
 using var boot = AppBoot.Start(mode.Kind switch
 {
     AppModeKind.TutorialShots => seeded,
-    AppModeKind.RoadPlay => ["--NEWACCOUNTLATERTUTORIALS=false", .. seeded],
+    AppModeKind.RoadPlay => ["--NEWACCOUNTHOUSETUTORIAL=false", .. seeded],
     _ => ["--NEWACCOUNTTUTORIALS=false", .. seeded],
 });
 var (settings, loggers, log) = (boot.Settings, boot.Loggers, boot.Log);

@@ -96,7 +96,8 @@ internal sealed partial class RoadPlayDirector
         Wait(30);
         Picture("daily-login-reward");
         Watched(() => Gold != before, 600, "the gold to change after the claim", () => "gold " + Gold);
-        TapIf(() => RewardShown?.btnClose, "the reward popup's close button");
+        Tap(() => RewardShown?.btnClose, "the reward popup's close button");
+        Watched(() => RewardShown is null, 600, "the reward popup to close on its button", () => "the reward popup still shown");
         Wait(30);
         Picture("daily-login-claimed");
         Tap(() => EventScreen?.btnBack, "the event screen's way back");

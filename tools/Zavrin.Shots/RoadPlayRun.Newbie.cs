@@ -133,13 +133,19 @@ internal sealed partial class RoadPlayDirector
 
     private static readonly Dictionary<Key, string> ArrowNames = new() { [Key.Left] = "Left", [Key.Right] = "Right", [Key.Up] = "Up", [Key.Down] = "Down" };
 
-    /// <summary>Each turn: the arrows held until the carriage is over the toy, then the claw button tapped; until the result.</summary>
+    /// <summary>
+    /// Each turn: the arrows held until the carriage is over the toy, then the claw button tapped; until the result.
+    /// On slow frames a held arrow carries the carriage past the toy and back, so a turn steers for a few seconds at
+    /// most and then lets the claw down where it is, as a child would.
+    /// </summary>
     private void ClawTurns()
     {
+        const int steerFrames = 240;
         var keys = new HeldKeys();
         var none = new HashSet<string>(StringComparer.Ordinal);
         var tap = -1;
         var over = 0;
+        var steered = 0;
         var taken = false;
         var overShot = Numbered("newbie-claw-over-the-toy");
         Until(() =>
@@ -166,18 +172,23 @@ internal sealed partial class RoadPlayDirector
             {
                 keys.Hold(none);
                 over = 0;
+                steered = 0;
                 return false;
             }
-            var wanted = ClawSteering.Wanted(game).Select(k => ArrowNames[k]).ToHashSet(StringComparer.Ordinal);
+            var wanted = steered++ < steerFrames
+                ? ClawSteering.Wanted(game).Select(k => ArrowNames[k]).ToHashSet(StringComparer.Ordinal)
+                : none;
             keys.Hold(wanted);
             over = wanted.Count == 0 ? over + 1 : 0;
-            if (over < 20 || RealInput.Reach(game.ClawToyUI?.btnClaw, out _) is not { } at)
+            if (over < 5 || RealInput.Reach(game.ClawToyUI?.btnClaw, out _) is not { } at)
                 return false;
             taken = taken || Snap(overShot);
+            Debugger.Log("Road play: the claw let down after " + steered + " frames of steering" + (steered > steerFrames ? ", short of the toy" : ""), LogLevel.NORMAL);
             RealInput.MoveTo(at);
             tap = 0;
             over = 0;
+            steered = 0;
             return false;
-        }, 12000, "the claw machine's turns");
+        }, 36000, "the claw machine's turns");
     }
 }

@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Popups;
-using Zavrin.World;
 
 namespace Zavrin.Shots;
 
@@ -27,10 +26,12 @@ internal sealed partial class RoadPlayDirector
             RealInput.Focus(RoadPlayRun.Title);
         });
         Wait(30);
-        Picture("other-login-notice");
+        // The notice is the picture's subject, not a popup in its way.
+        Shot(Numbered("other-login-notice"), typeof(PopupRequest));
         Tap(() => notice?.btnConfirm, "the other login notice's \"Thoát\"");
-        Until(() => FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy: true } && !Loading
-            && CitySetup.Current is null && MyHouse.MyHouse.Instance is null, 3000, "the login screen after \"Thoát\"");
+        // The login screen of a known account: its name and "Chơi", not "Chơi ngay".
+        Until(() => FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { GameObject.ActiveInHierarchy: true } && !Loading
+            && !Host.Runtime.Scenes.IsLoaded(SceneNameConfig.MapCityNew) && !Host.Runtime.Scenes.IsLoaded(MyHouseData.MyHouseScene), 3000, "the login screen after \"Thoát\"");
         Wait(60);
         Picture("login-after-the-other-login");
     }

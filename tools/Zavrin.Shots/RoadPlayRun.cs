@@ -282,31 +282,29 @@ internal sealed partial class RoadPlayDirector : ShotScript
         TapIf(() => EventNotice?.btnClose, "the event notice's close button");
     }
 
-    /// <summary>Taps the element when it shows; nothing when it does not.</summary>
+    /// <summary>
+    /// Taps the element when it shows as the step comes, once it stands still, as <see cref="Tap"/> does; nothing when
+    /// it does not show, or goes before it can be pressed.
+    /// </summary>
     private void TapIf(Func<Component?> target, string what)
     {
         var shown = false;
         Do(() => shown = target() is { GameObject.ActiveInHierarchy: true });
         var at = Vector2.Zero;
-        Until(() =>
-        {
-            if (!shown)
-                return true;
-            if (RealInput.Reach(target(), out _) is not { } point)
-                return false;
-            at = point;
-            return true;
-        }, "the pointer to reach " + what);
+        var reached = Reached(target, what, p => at = p);
+        Until(() => !shown || (shown = target() is { GameObject.ActiveInHierarchy: true }) == false || reached(), "the pointer to reach " + what);
         Do(() =>
         {
             if (shown)
                 RealInput.MoveTo(at);
         });
+        Wait(2);
         Do(() =>
         {
             if (shown)
                 RealInput.Down();
         });
+        Wait(3);
         Do(() =>
         {
             if (shown)

@@ -28,16 +28,16 @@ internal sealed class AccountStore(TimeProvider time)
     /// </summary>
     public bool NewAccountTutorials { get; init; } = true;
 
-    /// <summary>With the tutorials on, whether the house, learning and pet-shop tutorials follow the newbie one; otherwise they are behind it.</summary>
-    public bool NewAccountLaterTutorials { get; init; } = true;
+    /// <summary>With the tutorials on, whether the house tutorial is ahead too; otherwise the house is built.</summary>
+    public bool NewAccountHouseTutorial { get; init; } = true;
 
     private int Done => NewAccountTutorials ? 0 : 1;
 
-    private int HouseDone => NewAccountTutorials && NewAccountLaterTutorials ? 0 : 1;
+    private int HouseDone => NewAccountTutorials && NewAccountHouseTutorial ? 0 : 1;
 
     private void SkipFeatureTutorials(SqliteTransaction tx, string id)
     {
-        if (HouseDone == 1)
+        if (!NewAccountTutorials)
             FirstTimeActivities.RecordFeatureTutorials(tx, id);
     }
 

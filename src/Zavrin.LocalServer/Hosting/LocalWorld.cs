@@ -109,7 +109,7 @@ public sealed class LocalWorld : IAsyncDisposable
         SecureFile.RestrictTree(data);
         _options.StepReached?.Invoke("seed read");
 
-        var accounts = new AccountStore(_time) { NewAccountTutorials = _options.NewAccountTutorials, NewAccountLaterTutorials = _options.NewAccountLaterTutorials };
+        var accounts = new AccountStore(_time) { NewAccountTutorials = _options.NewAccountTutorials, NewAccountHouseTutorial = _options.NewAccountHouseTutorial };
         var hasher = new PasswordHasher(_options.PasswordIterations);
         _hasher = hasher;
         var guard = new SignInGuard(_time);

@@ -69,10 +69,10 @@ public sealed class LocalWorldOptions
     public bool NewAccountTutorials { get; init; } = true;
 
     /// <summary>
-    /// Whether such an account also has the house tutorial and the learning and pet-shop tutorials ahead; off, its
-    /// house is built and only the intro and the newbie tutorial come.
+    /// Whether such an account also has the house tutorial ahead; off, its house is built and only the intro, the
+    /// newbie tutorial and the features' tutorials come.
     /// </summary>
-    public bool NewAccountLaterTutorials { get; init; } = true;
+    public bool NewAccountHouseTutorial { get; init; } = true;
 
     /// <summary>
     /// Seeds the world's draws of what a player gets or sees (<see cref="WorldRandom"/>), so scripted runs meet the

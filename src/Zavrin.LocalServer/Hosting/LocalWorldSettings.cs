@@ -29,7 +29,7 @@ public static class LocalWorldSettings
         PagesPort = settings.GetValue("PagesPort", DefaultPagesPort),
         StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
         NewAccountTutorials = settings.GetValue("NewAccountTutorials", true),
-        NewAccountLaterTutorials = settings.GetValue("NewAccountLaterTutorials", true),
+        NewAccountHouseTutorial = settings.GetValue("NewAccountHouseTutorial", true),
         RandomSeed = int.TryParse(settings["RandomSeed"], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var randomSeed)
             ? randomSeed
             : null,

@@ -48,7 +48,7 @@ internal sealed class TestWorld : IAsyncDisposable
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
         string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null,
         LocalServer.Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null, int? randomSeed = null,
-        bool newAccountLaterTutorials = true)
+        bool newAccountHouseTutorial = true)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -65,7 +65,7 @@ internal sealed class TestWorld : IAsyncDisposable
             QuizArena = quizArena ?? new QuizArenaTimings { BotJoin = null },
             TypingRace = typingRace ?? LocalServer.Minigames.TypingRace.TypingRaceTimings.Default,
             NewAccountTutorials = newAccountTutorials,
-            NewAccountLaterTutorials = newAccountLaterTutorials,
+            NewAccountHouseTutorial = newAccountHouseTutorial,
             // No sessional items unless a test asks for them: they would come between the messages other tests read.
             SessionalDropCheck = sessionalDrops,
             RandomSeed = randomSeed,

@@ -31,20 +31,8 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
             second.EnterMap(other, City, endpoints.UdpPort);
 
             // The game client logs in as the first player and enters the city.
-            Data.UserDataVariable.SetData(new UserModel { UserId = me.UserId, DisplayName = "First", Equipments = [] }, true);
-            Data.UserDataVariable.SetCurrentMapId(City);
             SocketDataManager.Instance.Users[other.UserId] = new UserModel { UserId = other.UserId, DisplayName = "Second", Equipments = [] };
-            GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
-            var owner = TcpInitialized.Instance;
-            owner.SessionId = me.SessionId;
-            owner.Init(owner.Collaborators with
-            {
-                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(endpoints.CertificateAuthority).Callback),
-            });
-            Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
-            Notify(EventName.HANDLE_CONNECT_TCP);
-            Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");
+            ConnectGameClient(me, endpoints);
 
             var city = EnterCity(new Vector3(1, 0, 2));
 
@@ -69,6 +57,54 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
         {
             Await(world.DisposeAsync().AsTask());
         }
+    }
+
+    [Fact]
+    public void A_login_elsewhere_ends_the_game_clients_connection_for_good_so_the_other_login_stays()
+    {
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000, NewAccountTutorials = false });
+        using var elsewhere = new ProtocolClient();
+        try
+        {
+            var endpoints = Await(world.StartAsync());
+            var me = Await(LocalWorldAccount.Create(endpoints, "twice"));
+            ConnectGameClient(me, endpoints);
+            var owner = TcpInitialized.Instance;
+
+            // The same child logs in on another device, which the world answers by closing this connection.
+            var again = Await(LocalWorldAccount.LogIn(endpoints, me.Username));
+            Await(elsewhere.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority));
+            elsewhere.EnterMap(again, City, endpoints.UdpPort);
+            Pump(() => PopupManager.Instance.Shown.Any(n => n.Kind == PopupKind.FirstOrderNotice && n.Content == "OTHER_LOGIN"), what: "the other login's notice");
+
+            // This client does not come back: a reconnect would log in once more and send the other device away.
+            PumpFor(3000);
+            Assert.False(owner.IsIdentifySuccess, "the game client identified again after the other login");
+            Assert.DoesNotContain(elsewhere.Notices, n => n.Type == NotifyType.N_COMMON_HAS_OTHER_LOGIN);
+        }
+        finally
+        {
+            Zavrin.Engine.Runtime.Time.TimeScale = 1;
+            Await(world.DisposeAsync().AsTask());
+        }
+    }
+
+    /// <summary>The game's own client logs in as <paramref name="me"/> and identifies on the world's realtime connection.</summary>
+    private void ConnectGameClient(LocalWorldAccount me, LocalWorldEndpoints endpoints)
+    {
+        Data.UserDataVariable.SetData(new UserModel { UserId = me.UserId, DisplayName = "First", Equipments = [] }, true);
+        Data.UserDataVariable.SetCurrentMapId(City);
+        GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
+        var owner = TcpInitialized.Instance;
+        owner.SessionId = me.SessionId;
+        owner.Init(owner.Collaborators with
+        {
+            GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
+            CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(endpoints.CertificateAuthority).Callback),
+        });
+        Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
+        Notify(EventName.HANDLE_CONNECT_TCP);
+        Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");
     }
 
     private MainController EnterCity(Vector3 start)

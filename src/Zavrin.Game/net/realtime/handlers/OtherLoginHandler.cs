@@ -19,6 +19,9 @@ public sealed class OtherLoginHandler : BaseHandler
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
         SocketManager.IsUserSendEndConnect = true;
+        // Stopped here, on the connection's own thread, before the world's close arrives: a reconnect would log in
+        // again and send the other device away in turn.
+        session?.DisconnectAndStop();
         RealtimeMainThread.Post(() =>
         {
             try

@@ -9,19 +9,23 @@ using Zavrin.SslSocket.Common;
 namespace Zavrin.Game.Tests.Net.Realtime.Support;
 
 /// <summary>A new account of a running local world, logged in: its user id, session, access token and master server list.</summary>
-internal sealed record LocalWorldAccount(string UserId, Guid SessionId, string AccessToken, ConnectMasterResponseModel Servers)
+internal sealed record LocalWorldAccount(string UserId, Guid SessionId, string AccessToken, ConnectMasterResponseModel Servers, string Username)
 {
+    private const string Password = "correct horse 7";
+
     public static async Task<LocalWorldAccount> Create(LocalWorldEndpoints endpoints, string name)
     {
         using var core = Client(endpoints, endpoints.CoreBaseUrl);
         var username = $"{name}_{Guid.NewGuid():N}"[..20];
-        const string password = "correct horse 7";
-        (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
-        return await LogIn(endpoints, username, password);
+        (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password })).EnsureSuccessStatusCode();
+        return await LogIn(endpoints, username);
     }
 
-    /// <summary>A login of an account the world already has, such as a seed account.</summary>
-    public static async Task<LocalWorldAccount> LogIn(LocalWorldEndpoints endpoints, string username, string password)
+    /// <summary>
+    /// A login of an account the world already has (a seed account with its own password, or one made here), as another
+    /// device makes it: a session of its own.
+    /// </summary>
+    public static async Task<LocalWorldAccount> LogIn(LocalWorldEndpoints endpoints, string username, string password = Password)
     {
         using var core = Client(endpoints, endpoints.CoreBaseUrl);
         var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
@@ -33,7 +37,7 @@ internal sealed record LocalWorldAccount(string UserId, Guid SessionId, string A
         master.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
         var servers = JsonSerializer.Deserialize<ConnectMasterResponseModel>(
             await master.GetStringAsync("/api/Nurbo/GetServers?PlatformId=ANDROID"), WireJson.Options)!;
-        return new LocalWorldAccount(user.GetProperty("Id").GetString()!, SessionOf(token), token, servers);
+        return new LocalWorldAccount(user.GetProperty("Id").GetString()!, SessionOf(token), token, servers, username);
     }
 
     private static HttpClient Client(LocalWorldEndpoints endpoints, Uri baseUrl) =>

@@ -75,6 +75,7 @@ public static class GameComposition
             ParentRemainingTimeUI.Attach(hud);
             TrackingHintPopup.Attach(hud);
             ButtonEventRedDot.Attach(hud);
+            World.HudPlateAreas.Attach(hud);
         });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);

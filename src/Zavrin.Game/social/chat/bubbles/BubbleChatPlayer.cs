@@ -81,7 +81,10 @@ public sealed class BubbleChatPlayer : Behaviour
         GameObject.RectTransform!.SizeDelta = new Vector2(width, Math.Max(0, y - Spacing));
     }
 
-    /// <summary>Over the plate's head while the head is in front of the camera.</summary>
+    /// <summary>
+    /// Over the plate's head while the head is in front of the camera; set down under the head-up display's controls
+    /// the names keep off, which are drawn over the bubbles and would hide them.
+    /// </summary>
     public void Place(Camera? camera, float scale, float above)
     {
         if (_plate is null || _plate.IsDestroyed || camera is null)
@@ -94,8 +97,14 @@ public sealed class BubbleChatPlayer : Behaviour
         var inFront = screen.Z > 0.3f;
         foreach (var bubble in itemBubbleChatList)
             bubble.GameObject.SetActive(inFront);
-        if (inFront)
-            GameObject.RectTransform!.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
+        if (!inFront)
+            return;
+        var rect = GameObject.RectTransform!;
+        var at = new Vector2(screen.X, screen.Y);
+        var size = rect.SizeDelta * scale;
+        var footprint = new RectF(at.X - size.X / 2, at.Y - size.Y, size.X, size.Y);
+        NamePlateLayer.KeepOffControls(true, ref at, ref footprint);
+        rect.AnchoredPosition = at / scale;
     }
 
     protected override void OnDestroy() => itemBubbleChatPool?.Dispose();

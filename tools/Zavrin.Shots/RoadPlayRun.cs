@@ -27,6 +27,12 @@ internal static class RoadPlayRun
         => ShotScript.RunGame<RoadPlayDirector>(settings, folder, loggers, log,
             new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 60_000, Title = Title },
             "road play");
+
+    /// <summary>Only the screens of the looks: the bubbles over the child, the plates by two NPCs, the decoration panel.</summary>
+    public static int RunLooks(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<RoadPlayDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 30_000, Title = Title },
+            "looks play", director => director.LooksOnly = true);
 }
 
 internal sealed partial class RoadPlayDirector : ShotScript
@@ -47,28 +53,18 @@ internal sealed partial class RoadPlayDirector : ShotScript
     private int _shots;
     private int _stuck;
 
+    /// <summary>Only the way into the city, then the screens of <see cref="Looks"/>.</summary>
+    public bool LooksOnly { get; set; }
+
     protected override void Start()
     {
-        Do(() => RealInput.Focus(RoadPlayRun.Title));
-        // Each double tap acts once: one login, one character, the news closed with nothing opened under it.
-        DoubleTap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"", 50);
-        Until(() => Login.Creation.IsShown);
-        Wait(60);
-        Do(() => Refuse(Notice is { } n ? "the notice \"" + n.txtContent?.Value + "\"" : null, "the second tap on \"Chơi ngay\""));
-        Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
-        Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
-        Wait(30);
-        Picture("character");
-        DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
-        Watched(() => InCity, 3000, "the city after a double tap on \"Xong\"", () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
-        Until(() => News is { Loading.IsCompleted: true });
-        Wait(30);
-        Picture("city-welcome");
-        DoubleTap(() => News?.btnCloses[0], "the welcome news's close button", 60);
-        Until(() => News is null);
-        Wait(60);
-        Do(() => Refuse(Host.Runtime.Scenes.IsLoaded(Zavrin.MailBox.MailBoxPresenter.SceneName) ? "the mailbox opened" : null, "the second tap on the news's close button"));
-
+        IntoTheCity();
+        if (LooksOnly)
+        {
+            Looks();
+            End();
+            return;
+        }
         WalkWithKeys("city");
         MapAndPlace();
         Lesson();
@@ -86,6 +82,29 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Wait(30);
         Picture("the-end");
         End();
+    }
+
+    /// <summary>From the login to the city, each double tap acting once: one login, one character, the news closed with nothing opened under it.</summary>
+    private void IntoTheCity()
+    {
+        Do(() => RealInput.Focus(RoadPlayRun.Title));
+        DoubleTap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"", 50);
+        Until(() => Login.Creation.IsShown);
+        Wait(60);
+        Do(() => Refuse(Notice is { } n ? "the notice \"" + n.txtContent?.Value + "\"" : null, "the second tap on \"Chơi ngay\""));
+        Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
+        Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
+        Wait(30);
+        Picture("character");
+        DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
+        Watched(() => InCity, 3000, "the city after a double tap on \"Xong\"", () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
+        Until(() => News is { Loading.IsCompleted: true });
+        Wait(30);
+        Picture("city-welcome");
+        DoubleTap(() => News?.btnCloses[0], "the welcome news's close button", 60);
+        Until(() => News is null);
+        Wait(60);
+        Do(() => Refuse(Host.Runtime.Scenes.IsLoaded(Zavrin.MailBox.MailBoxPresenter.SceneName) ? "the mailbox opened" : null, "the second tap on the news's close button"));
     }
 
     /// <summary>A screenshot numbered in the order of the road.</summary>

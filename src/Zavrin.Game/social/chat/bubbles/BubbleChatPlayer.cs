@@ -87,14 +87,16 @@ public sealed class BubbleChatPlayer : Behaviour
     /// </summary>
     public void Place(Camera? camera, float scale, float above)
     {
-        if (_plate is null || _plate.IsDestroyed || camera is null)
+        if (_plate is null || _plate.IsDestroyed)
         {
             foreach (var bubble in itemBubbleChatList.ToList())
                 bubble.TweenConpleteCallback();
             return;
         }
-        var screen = camera.WorldToScreenPoint(_plate.WorldPoint + new Vector3(0, above, 0));
-        var inFront = screen.Z > 0.3f;
+        // Without a camera for a moment (a full screen closing gives the world its camera back a little later) the
+        // bubbles wait hidden, as behind the camera, and live out their time.
+        var screen = camera?.WorldToScreenPoint(_plate.WorldPoint + new Vector3(0, above, 0)) ?? default;
+        var inFront = camera is not null && screen.Z > 0.3f;
         foreach (var bubble in itemBubbleChatList)
             bubble.GameObject.SetActive(inFront);
         if (!inFront)

@@ -91,7 +91,12 @@ internal sealed partial class RoadPlayDirector
         Wait(60);
         Picture("house");
         Decorate();
-        // Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.
+        BackToTheCity();
+    }
+
+    /// <summary>Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.</summary>
+    private void BackToTheCity()
+    {
         Tap(() => Hud.btnMapcity, "the house's city button");
         Wait(60);
         Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, 3000, "the garden");

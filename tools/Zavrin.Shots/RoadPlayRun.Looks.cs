@@ -25,8 +25,9 @@ internal sealed partial class RoadPlayDirector
         Picture("city");
         OwnBubblesSaid();
         PlatesBy(ENPCType.NPC_BUTLER_HOUSE, "house-seller");
-        PlatesByTheQuestsTeacher();
         DecorationPanelSeen();
+        // Last: the teacher's talk goes on into his quest, which the run leaves open.
+        PlatesByTheQuestsTeacher();
     }
 
     /// <summary>Two messages typed in the global chat and sent with Enter, the chat closed by its X, the bubbles over the child's head.</summary>
@@ -78,11 +79,13 @@ internal sealed partial class RoadPlayDirector
         PlatesOnArrival(npc, name);
     }
 
-    /// <summary>The main quest's row in the quest panel tapped: the walk to its teacher, and the plates by him.</summary>
+    /// <summary>The main quest's row in the quest panel tapped: the walk to its teacher, and the plates by him as his talk opens.</summary>
     private void PlatesByTheQuestsTeacher()
     {
         Tap(() => FindObjectsByType<QuestMiniItem>().FirstOrDefault(q => q.QuestType == QuestType2.MAIN && q.GameObject.ActiveInHierarchy)?.btnQuestMini, "the main quest's row");
-        PlatesOnArrival(ENPCType.NPC_3_TEACHER, "teacher");
+        UntilArrived("the child to arrive by the teacher");
+        Wait(30);
+        Picture("by-the-teacher");
     }
 
     private void PlatesOnArrival(ENPCType npc, string name)
@@ -97,7 +100,7 @@ internal sealed partial class RoadPlayDirector
         Picture("plates-by-the-" + name);
     }
 
-    /// <summary>Home, inside, and "Trang trí": the panel's cells along the bottom edge.</summary>
+    /// <summary>Home, inside, and "Trang trí": the panel's cells along the bottom edge; then back to the city.</summary>
     private void DecorationPanelSeen()
     {
         Tap(() => Hud.btnGoHome, "the home button");
@@ -107,5 +110,6 @@ internal sealed partial class RoadPlayDirector
         OpenDecorationPanel();
         Tap(() => MyHouse.MyHouse.Instance?.Screen.btnDone, "\"Xong\"");
         Until(() => !MyHouseData.Instance.IsShowUIBuilder, "decoration to end on \"Xong\"");
+        BackToTheCity();
     }
 }

@@ -45,7 +45,8 @@ public sealed class CityPlateRoadTests : GameRoadTest
 
         foreach (var x in new[] { 4f, width - 4f })
         {
-            PlateSpots.StandNameAt(npc, new Vector2(x, height * 0.55f), 7f, Host.Step);
+            // Low enough on the screen to be clear of the quest panel, which names keep off.
+            PlateSpots.StandNameAt(npc, new Vector2(x, height * 0.72f), 7f, Host.Step);
             var shown = layer.Shown.Where(s => s.Plate == npc.npcTextName).ToList();
             Assert.True(shown.Count == 1, $"the name at x {x} is not shown");
             Assert.InRange(shown[0].Footprint.X, 0, width - shown[0].Footprint.Width);
@@ -59,7 +60,8 @@ public sealed class CityPlateRoadTests : GameRoadTest
     [Theory]
     [InlineData(1280, 720, "NPC_BUTLER_HOUSE", 0f)]
     [InlineData(1280, 720, "NPC_3_TEACHER", 110f)]
-    [InlineData(1024, 768, "NPC_BUTLER_HOUSE", -110f)]
+    [InlineData(1280, 720, "NPC_BUTLER_HOUSE", -110f)]
+    [InlineData(1024, 768, "NPC_BUTLER_HOUSE", 110f)]
     [InlineData(1024, 768, "NPC_3_TEACHER", 40f)]
     public void An_npcs_name_by_the_childs_own_is_drawn_clear_of_it(int width, int height, string npcName, float aside)
     {
@@ -83,6 +85,12 @@ public sealed class CityPlateRoadTests : GameRoadTest
             for (var j = i + 1; j < drawn.Count; j++)
                 Assert.False(drawn[i].Box.Overlaps(drawn[j].Box), $"\"{drawn[i].PlainText}\" {drawn[i].Box} lies on \"{drawn[j].PlainText}\" {drawn[j].Box}");
         }
+        // Moved aside, a name does not go under the display's quest panel or its top row, which are drawn over it.
+        var hud = UIGlobal.UIGlobalScreen.Instance!;
+        var panels = new[] { hud.groupQuest!, hud.groupButton!, hud.userInfo! }
+            .SelectMany(panel => panel.GetComponentsInChildren<Engine.UI.Core.Graphic>()).Select(g => g.RectTransform.WorldRect).ToList();
+        foreach (var (text, box) in drawn)
+            Assert.False(panels.Any(p => p.Overlaps(box)), $"\"{text}\" {box} lies under the head-up display");
     }
 
     /// <summary>The screen rectangle a plate's letters take: laid out at the bottom centre of its label.</summary>

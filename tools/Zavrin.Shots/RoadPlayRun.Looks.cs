@@ -50,8 +50,12 @@ internal sealed partial class RoadPlayDirector
         Do(RealInput.Up);
         Until(() => ChatScene is null && InCity, "the chat to close");
         Do(() => Common.Debugger.Log("Looks: " + OwnBubbles + " bubbles over the child", Common.LogLevel.NORMAL));
-        Wait(3);
-        Picture("bubbles-over-the-child");
+        // From the frame the world is drawn again, while the bubbles live out their few seconds.
+        for (var i = 0; i < 3; i++)
+        {
+            Wait(1);
+            Picture("bubbles-over-the-child");
+        }
     }
 
     /// <summary>A line typed into the focused field and sent with Enter.</summary>

@@ -90,7 +90,7 @@ public sealed class NamePlateLayer : Behaviour
 
     /// <summary>How far a plate may move up, in its own heights, and aside, in its own widths, and still read as that head's.</summary>
     private const float MaxLift = 2.5f;
-    private const float MaxAside = 1f;
+    private const float MaxAside = 1.5f;
 
     private static readonly Vector2 LabelSize = new(260, 56);
 

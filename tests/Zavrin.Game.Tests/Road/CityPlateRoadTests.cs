@@ -87,8 +87,9 @@ public sealed class CityPlateRoadTests : GameRoadTest
         }
         // Moved aside, a name does not go under the display's quest panel or its top row, which are drawn over it.
         var hud = UIGlobal.UIGlobalScreen.Instance!;
-        var panels = new[] { hud.groupQuest!, hud.groupButton!, hud.userInfo! }
-            .SelectMany(panel => panel.GetComponentsInChildren<Engine.UI.Core.Graphic>()).Select(g => g.RectTransform.WorldRect).ToList();
+        var panels = new[] { hud.groupButton!, hud.userInfo! }
+            .SelectMany(panel => panel.GetComponentsInChildren<Engine.UI.Core.Graphic>()).Select(g => g.RectTransform.WorldRect)
+            .Append(hud.groupQuest!.RectTransform!.WorldRect).ToList();
         foreach (var (text, box) in drawn)
             Assert.False(panels.Any(p => p.Overlaps(box)), $"\"{text}\" {box} lies under the head-up display");
     }

@@ -11,10 +11,13 @@ public static class HudPlateAreas
 {
     public static void Attach(UIGlobalScreen hud)
     {
-        foreach (var control in new[] { hud.userInfo, hud.menuTopMoney, hud.groupButton, hud.tgCollapseExpand?.GameObject, hud.groupQuest })
+        foreach (var control in new[] { hud.userInfo, hud.menuTopMoney, hud.groupButton, hud.tgCollapseExpand?.GameObject })
         {
             if (control?.RectTransform is { } rect)
                 PlateClearArea.MarkDrawn(rect);
         }
+        // The quest panel by its card alone: what it holds reaches further than it shows.
+        if (hud.groupQuest?.RectTransform is { } quests)
+            PlateClearArea.Mark(quests);
     }
 }

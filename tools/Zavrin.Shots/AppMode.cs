@@ -10,6 +10,7 @@ internal enum AppModeKind
     ShellShots,
     RoadShots,
     RoadPlay,
+    LooksPlay,
     HouseShots,
     LandShots,
     LanguageShots,
@@ -128,6 +129,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--road-play":
                     kind = AppModeKind.RoadPlay;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--looks-play":
+                    kind = AppModeKind.LooksPlay;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -28,6 +28,7 @@ return mode.Kind switch
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
     AppModeKind.RoadPlay => RoadPlayRun.Run(settings, mode.OutputPath ?? "artifacts/road-play", loggers, log),
+    AppModeKind.LooksPlay => RoadPlayRun.RunLooks(settings, mode.OutputPath ?? "artifacts/looks-play", loggers, log),
     AppModeKind.HouseShots => HouseShotsRun.Run(settings, mode.OutputPath ?? "artifacts/house", loggers, log),
     AppModeKind.LandShots => LandShotsRun.Run(settings, mode.OutputPath ?? "artifacts/land", loggers, log),
     AppModeKind.LanguageShots => LanguageShotsRun.Run(settings, mode.OutputPath ?? "artifacts/language", loggers, log),

@@ -59,15 +59,7 @@ internal sealed partial class RoadPlayDirector
         Until(() => Map is null, "the map to close on \"Đi đến đây\"");
         Wait(40);
         Picture("going-to-the-place");
-        // There once the child stands still for a second.
-        var last = Vector3.Zero;
-        var still = 0;
-        Until(() =>
-        {
-            still = Vector3.Distance(last, Player.Position) < 0.001f ? still + 1 : 0;
-            last = Player.Position;
-            return still > 60;
-        }, 3600, "the child to arrive at the place");
+        UntilArrived("the child to arrive at the place");
         Do(() =>
         {
             var head = Player.Position + new Vector3(0, 1.4f, 0);
@@ -75,6 +67,19 @@ internal sealed partial class RoadPlayDirector
             Debugger.Log($"Road play: arrived at {Player.Position}, the camera {camera:0.0} m from the child's head", LogLevel.NORMAL);
         });
         Picture("at-the-place");
+    }
+
+    /// <summary>There once the child stands still for a second.</summary>
+    private void UntilArrived(string what)
+    {
+        var last = Vector3.Zero;
+        var still = 0;
+        Until(() =>
+        {
+            still = Vector3.Distance(last, Player.Position) < 0.001f ? still + 1 : 0;
+            last = Player.Position;
+            return still > 60;
+        }, 3600, what);
     }
 
     /// <summary>Home by the head-up display's button and the guard's dialog, decorated, then out by the way back to the city.</summary>
@@ -86,7 +91,12 @@ internal sealed partial class RoadPlayDirector
         Wait(60);
         Picture("house");
         Decorate();
-        // Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.
+        BackToTheCity();
+    }
+
+    /// <summary>Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.</summary>
+    private void BackToTheCity()
+    {
         Tap(() => Hud.btnMapcity, "the house's city button");
         Wait(60);
         Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, 3000, "the garden");

@@ -20,15 +20,7 @@ internal sealed partial class RoadPlayDirector
     private void Decorate()
     {
         var placed = new HashSet<string>(StringComparer.Ordinal);
-        // The child comes home to the garden; the furniture is inside.
-        Tap(() => MyHouse.MyHouse.Instance?.Screen.btnGoHome, "\"Vào nhà\"");
-        Until(() => MyHouse.MyHouse.Instance?.Screen.btnDecorate is { GameObject.ActiveInHierarchy: true }, 3000, "inside the house");
-        Wait(60);
-        Picture("inside-the-house");
-        Tap(() => MyHouse.MyHouse.Instance?.Screen.btnDecorate, "\"Trang trí\"");
-        Until(() => DecorationPanel is { Cells.Count: StoredKinds } panel && panel.Cells.All(c => c.IsReady), "the stored pieces in \"Tất cả\"");
-        Wait(30);
-        Picture("decoration-panel");
+        OpenDecorationPanel();
         for (var kind = 1; kind <= StoredKinds; kind++)
         {
             var name = "decoration-piece-" + kind.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -57,6 +49,19 @@ internal sealed partial class RoadPlayDirector
         Until(() => !MyHouseData.Instance.IsShowUIBuilder, "decoration to end on \"Xong\"");
         Wait(30);
         Picture("house-decorated");
+    }
+
+    /// <summary>The child comes home to the garden; inside by "Vào nhà", where the furniture is, and "Trang trí" with the stored pieces.</summary>
+    private void OpenDecorationPanel()
+    {
+        Tap(() => MyHouse.MyHouse.Instance?.Screen.btnGoHome, "\"Vào nhà\"");
+        Until(() => MyHouse.MyHouse.Instance?.Screen.btnDecorate is { GameObject.ActiveInHierarchy: true }, 3000, "inside the house");
+        Wait(60);
+        Picture("inside-the-house");
+        Tap(() => MyHouse.MyHouse.Instance?.Screen.btnDecorate, "\"Trang trí\"");
+        Until(() => DecorationPanel is { Cells.Count: StoredKinds } panel && panel.Cells.All(c => c.IsReady), "the stored pieces in \"Tất cả\"");
+        Wait(30);
+        Picture("decoration-panel");
     }
 
     /// <summary>

@@ -27,6 +27,12 @@ internal static class RoadPlayRun
         => ShotScript.RunGame<RoadPlayDirector>(settings, folder, loggers, log,
             new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 60_000, Title = Title },
             "road play");
+
+    /// <summary>Only the screens of the looks: the bubbles over the child, the plates by two NPCs, the decoration panel.</summary>
+    public static int RunLooks(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<RoadPlayDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 30_000, Title = Title },
+            "looks play", director => director.LooksOnly = true);
 }
 
 internal sealed partial class RoadPlayDirector : ShotScript
@@ -47,25 +53,18 @@ internal sealed partial class RoadPlayDirector : ShotScript
     private int _shots;
     private int _stuck;
 
+    /// <summary>Only the way into the city, then the screens of <see cref="Looks"/>.</summary>
+    public bool LooksOnly { get; set; }
+
     protected override void Start()
     {
-        Do(() => RealInput.Focus(RoadPlayRun.Title));
-        // Each double tap acts once: one login, one character, the news closed with nothing opened under it.
-        DoubleTap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"", 50);
-        Until(() => Login.Creation.IsShown);
-        Wait(60);
-        Do(() => Refuse(Notice is { } n ? "the notice \"" + n.txtContent?.Value + "\"" : null, "the second tap on \"Chơi ngay\""));
-        Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
-        Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
-        Wait(30);
-        Picture("character");
-        DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
-        Watched(() => FirstNewbieManager.Current is not null || TutorialManager.Current is not null || InCity, 3000, "the intro after a double tap on \"Xong\"",
-            () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
-        NewbieTutorial();
-        // The news a child's first start queued waits while the tutorial runs, and comes once a minigame is left.
-        WelcomeNewsIfShown(8);
-
+        IntoTheCity();
+        if (LooksOnly)
+        {
+            Looks();
+            End();
+            return;
+        }
         WalkWithKeys("city");
         MapAndPlace();
         Lesson();
@@ -86,6 +85,36 @@ internal sealed partial class RoadPlayDirector : ShotScript
         // Last, a second client of the same child: the other login's notice and its way back to login.
         OtherLogin(TutorialChild);
         End();
+    }
+
+    /// <summary>
+    /// From the login to the city, each double tap acting once (one login, one character), through the first start's
+    /// newbie tutorial where the world gives it.
+    /// </summary>
+    private void IntoTheCity()
+    {
+        Do(() => RealInput.Focus(RoadPlayRun.Title));
+        // Each double tap acts once: one login, one character, the news closed with nothing opened under it.
+        DoubleTap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"", 50);
+        Until(() => Login.Creation.IsShown);
+        Wait(60);
+        Do(() => Refuse(Notice is { } n ? "the notice \"" + n.txtContent?.Value + "\"" : null, "the second tap on \"Chơi ngay\""));
+        Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
+        Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
+        Wait(30);
+        Picture("character");
+        DoubleTap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Xong\"", 60);
+        Watched(() => FirstNewbieManager.Current is not null || TutorialManager.Current is not null || InCity, 3000, "the intro after a double tap on \"Xong\"",
+            () => "the character still shown: " + (FindFirstObjectByType<Zavrin.Login.LoginPresenter>() is { Creation.IsShown: true }));
+        // The looks play's child starts past the tutorials, so its news comes on arriving in the city.
+        if (LooksOnly)
+        {
+            WelcomeNewsIfShown(60);
+            return;
+        }
+        NewbieTutorial();
+        // The news a child's first start queued waits while the tutorial runs, and comes once a minigame is left.
+        WelcomeNewsIfShown(8);
     }
 
     private bool _newsClosed;

@@ -76,6 +76,7 @@ public static class GameComposition
             TrackingHintPopup.Attach(hud);
             ButtonEventRedDot.Attach(hud);
             Chat.HudChatNotice.Attach(hud, Common.GameServices.Get<Chat.ChatService>());
+            World.HudPlateAreas.Attach(hud);
         });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);

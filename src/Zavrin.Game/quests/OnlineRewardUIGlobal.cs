@@ -54,7 +54,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         // The gift and its milestones stand over the middle of the view, where the child's own plate is: the plate
         // goes under them rather than behind.
         World.PlateClearArea.Mark(button.GameObject.RectTransform!);
-        World.PlateClearArea.Mark(widget.onlineRewardManager.GameObject.RectTransform!);
+        World.PlateClearArea.MarkDrawn(widget.onlineRewardManager.GameObject.RectTransform!);
         button.OnClick.AddListener(widget.OnClick);
         button.GameObject.SetActive(false);
         return widget;

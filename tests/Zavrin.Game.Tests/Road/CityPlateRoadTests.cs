@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.Minimap;
 using Zavrin.MyHouse;
 
@@ -43,10 +45,60 @@ public sealed class CityPlateRoadTests : GameRoadTest
 
         foreach (var x in new[] { 4f, width - 4f })
         {
-            PlateSpots.StandNameAt(npc, new Vector2(x, height * 0.55f), 7f, Host.Step);
+            // Low enough on the screen to be clear of the quest panel, which names keep off.
+            PlateSpots.StandNameAt(npc, new Vector2(x, height * 0.72f), 7f, Host.Step);
             var shown = layer.Shown.Where(s => s.Plate == npc.npcTextName).ToList();
             Assert.True(shown.Count == 1, $"the name at x {x} is not shown");
             Assert.InRange(shown[0].Footprint.X, 0, width - shown[0].Footprint.Width);
         }
+    }
+
+    /// <summary>
+    /// An NPC stood just behind the child with its name's point beside the child's (on it, a little aside, further
+    /// aside): both names are drawn and no two names on the screen lie on one another.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "NPC_BUTLER_HOUSE", 0f)]
+    [InlineData(1280, 720, "NPC_3_TEACHER", 110f)]
+    [InlineData(1280, 720, "NPC_BUTLER_HOUSE", -110f)]
+    [InlineData(1024, 768, "NPC_BUTLER_HOUSE", 110f)]
+    [InlineData(1024, 768, "NPC_3_TEACHER", 40f)]
+    public void An_npcs_name_by_the_childs_own_is_drawn_clear_of_it(int width, int height, string npcName, float aside)
+    {
+        Host.Resize(width, height);
+        EnterCity();
+        var layer = EngineObject.FindFirstObjectByType<NamePlateLayer>()!;
+        var mine = EngineObject.FindObjectsByType<MainPlayer>().First(p => p.objName?.IsMine == true).objName!;
+        BaseNPC? npc = null;
+        WaitFor(() => (npc = EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.HasData && n.Data.uniqueName == npcName && n.npcTextName is { HasName: true })) is not null, "the NPC");
+        WaitFor(() => layer.Shown.Any(s => s.Plate == mine), "the child's name");
+        var camera = Camera.Main!;
+        var at = camera.WorldToScreenPoint(mine.WorldPoint);
+        PlateSpots.StandNameAt(npc!, new Vector2(at.X + aside, at.Y), Vector3.Distance(camera.Transform.Position, mine.WorldPoint) + 1f, Host.Step);
+        Host.Step(2);
+
+        Assert.Contains(layer.Shown, s => s.Plate == mine);
+        Assert.True(layer.Shown.Any(s => s.Plate == npc!.npcTextName), $"{npc!.npcTextName!.DisplayName}'s name is not drawn beside the child's");
+        var drawn = layer.GameObject.GetComponentsInChildren<Text>().Select(label => (label.PlainText, Box: DrawnBox(label))).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            for (var j = i + 1; j < drawn.Count; j++)
+                Assert.False(drawn[i].Box.Overlaps(drawn[j].Box), $"\"{drawn[i].PlainText}\" {drawn[i].Box} lies on \"{drawn[j].PlainText}\" {drawn[j].Box}");
+        }
+        // Moved aside, a name does not go under the display's quest panel or its top row, which are drawn over it.
+        var hud = UIGlobal.UIGlobalScreen.Instance!;
+        var panels = new[] { hud.groupButton!, hud.userInfo! }
+            .SelectMany(panel => panel.GetComponentsInChildren<Engine.UI.Core.Graphic>()).Select(g => g.RectTransform.WorldRect)
+            .Append(hud.groupQuest!.RectTransform!.WorldRect).ToList();
+        foreach (var (text, box) in drawn)
+            Assert.False(panels.Any(p => p.Overlaps(box)), $"\"{text}\" {box} lies under the head-up display");
+    }
+
+    /// <summary>The screen rectangle a plate's letters take: laid out at the bottom centre of its label.</summary>
+    private static RectF DrawnBox(Text label)
+    {
+        var rect = label.RectTransform.WorldRect;
+        var content = label.Layout.ContentSize * (rect.Width / label.RectTransform.Size.X);
+        return new RectF(rect.Center.X - content.X / 2, rect.YMax - content.Y, content.X, content.Y);
     }
 }

@@ -61,26 +61,37 @@ public sealed class ChatBubblesTests : GameRoadTest
         Assert.False(pushed.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Bubbles_over_the_head_leave_the_online_gifts_countdown_in_sight()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Bubbles_over_the_childs_head_stand_clear_of_the_top_buttons_and_the_online_gift(int width, int height)
     {
+        Host.Resize(width, height);
         var (screen, stack) = OpenGlobalChat();
         Say(screen, stack, "Chào cả nhà!");
         Say(screen, stack, "Hôm nay ai muốn cùng mình học bài về các loài chim không?");
         EngineObject.FindObjectsByType<ChatSceneScreen>().Single(s => !s.IsDestroyed).btnClose.OnClick.Invoke();
-        WaitFor(() => Shown<ChatSceneScreen>() is null && UIGlobalScreen.Instance!.IsShown, "the city again");
+        var gift = EngineObject.FindObjectsByType<OnlineRewardUIGlobal>().Single(w => w.IsAlive());
+        WaitFor(() => Shown<ChatSceneScreen>() is null && UIGlobalScreen.Instance!.IsShown && gift.btnOnlineReward!.GameObject.ActiveInHierarchy, "the city again with the gift");
         Host.Step(3);
 
-        var gift = Shown<OnlineRewardUIGlobal>()!;
-        var giftRect = gift.GameObject.RectTransform!.WorldRect;
-        var bubbles = stack()!.Shown.Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        // What the display draws along its top: every shown picture and caption of the top menu, the player's card
+        // and gold, the gift and its milestones.
+        var hud = UIGlobalScreen.Instance!;
+        var top = new[] { hud.groupButton!, hud.userInfo!, hud.menuTopMoney!, gift.btnOnlineReward!.GameObject, gift.onlineRewardManager!.GameObject }
+            .SelectMany(control => control.GetComponentsInChildren<Graphic>())
+            .Select(graphic => (graphic.GameObject.Name, Rect: graphic.RectTransform.WorldRect))
+            .Where(drawn => drawn.Rect.Width > 0 && drawn.Rect.Height > 0)
+            .ToList();
+        var bubbles = stack()!.Shown.Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.GameObject.RectTransform!.WorldRect).ToList();
         Assert.Equal(2, bubbles.Count);
-        // A long line over the head reaches the countdown beside the minimap; where they meet, the countdown is drawn over it.
-        var meeting = bubbles.Where(b => b.GameObject.RectTransform!.WorldRect.Overlaps(giftRect)).ToList();
-        Assert.NotEmpty(meeting);
-        var giftOrder = gift.GetComponentInParent<Canvas>()!.RootCanvas.SortingOrder;
-        foreach (var bubble in meeting)
-            Assert.True(bubble.GetComponentInParent<Canvas>()!.RootCanvas.SortingOrder < giftOrder, "a bubble drawn over the gift's countdown");
+        foreach (var bubble in bubbles)
+        {
+            Assert.InRange(bubble.Y, 0, height - bubble.Height);
+            var under = top.Where(drawn => drawn.Rect.Overlaps(bubble)).Select(drawn => drawn.Name + " " + drawn.Rect).ToList();
+            Assert.True(under.Count == 0, $"a bubble {bubble} lies under {string.Join(", ", under)}");
+        }
     }
 
     [Fact]

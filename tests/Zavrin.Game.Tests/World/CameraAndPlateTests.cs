@@ -140,13 +140,14 @@ public sealed class CameraAndPlateTests : WorldTest
     }
 
     [Fact]
-    public void In_a_crowd_the_own_plate_comes_first_behind_walls_nothing_shows_and_overlapping_plates_are_left_out()
+    public void In_a_crowd_the_own_plate_comes_first_behind_walls_nothing_shows_and_plates_on_one_spot_move_apart_or_are_left_out()
     {
         var (camera, player) = Follow();
         var layer = NamePlateLayer.Create();
         player.objName!.IsMine = true;
         player.objName.SetName("Minh");
-        // Five characters standing in one spot beside the player: one readable plate, not five on top of each other.
+        // Five characters standing in one spot beside the player: a few readable plates side by side, not five on top of
+        // each other.
         for (var i = 0; i < 5; i++)
         {
             var other = PlayerCharacter.CreateBot(new GameObject("City").Transform);
@@ -163,7 +164,13 @@ public sealed class CameraAndPlateTests : WorldTest
         var shown = layer.Shown.Select(s => s.Plate.DisplayName).ToList();
         Assert.Equal("Minh", shown[0]);
         Assert.DoesNotContain("Sau tường", shown);
-        Assert.Single(shown, name => name.StartsWith("Bạn ", StringComparison.Ordinal));
+        var crowd = layer.Shown.Where(s => s.Plate.DisplayName.StartsWith("Bạn ", StringComparison.Ordinal)).Select(s => s.Footprint).ToList();
+        Assert.InRange(crowd.Count, 2, 4);
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            for (var j = i + 1; j < crowd.Count; j++)
+                Assert.False(crowd[i].Overlaps(crowd[j]), $"two plates of the crowd on one another: {crowd[i]} and {crowd[j]}");
+        }
     }
 
     [Fact]
@@ -195,7 +202,7 @@ public sealed class CameraAndPlateTests : WorldTest
         foreach (var (mine, footprint, kept, movedBy) in new[]
         {
             (false, onBar, false, 0f),
-            (true, onBar, true, 10f),
+            (true, onBar, true, 10f + NamePlateLayer.ClearGap),
             (false, below, true, 0f),
             (true, below, true, 0f),
         })

@@ -18,6 +18,12 @@ public sealed partial class FPSCounter
     private const float CornerSize = 80f;
     private const int StatusBars = 4;
 
+    // The strip along the bottom edge the version and the connection's bars share: its height over the edge's margin.
+    private const float EdgeHeight = 10f;
+    private const float EdgeMargin = 1f;
+    private const float EdgeFont = 11f;
+    private const float VersionX = 112f;
+
     private readonly List<Image> statusImages = [];
     private Text versionText = null!;
     private Text enviromentText = null!;
@@ -55,31 +61,32 @@ public sealed partial class FPSCounter
         var canvas = GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = short.MaxValue - 2;
 
-        // Along the bottom edge beside the connection's bars, under the movement pad: at the right they lay on the
-        // jump button's caption.
-        versionText = Label("Version", new Vector2(0f, 1f), new Vector2(156f, -12f), TextAnchor.MiddleLeft);
-        enviromentText = Label("Environment", new Vector2(0f, 1f), new Vector2(320f, -12f), TextAnchor.MiddleLeft);
+        // In the last few pixels along the bottom edge, under every screen's controls: the screens keep that margin
+        // (the decoration panel's cells, the movement pad and "Nhảy" end above it).
+        versionText = Label("Version", new Vector2(0f, 1f), new Vector2(VersionX, -EdgeMargin), TextAnchor.MiddleLeft);
+        enviromentText = Label("Environment", new Vector2(0f, 1f), new Vector2(VersionX + 150f, -EdgeMargin), TextAnchor.MiddleLeft);
 
         connectIndicator = GameObject.CreateUI("Connection", Transform);
         var indicator = connectIndicator.RectTransform!;
         // Interface y runs down the screen: the bottom-left corner, clear of the screens' top bars.
         indicator.AnchorMin = indicator.AnchorMax = indicator.Pivot = new Vector2(0f, 1f);
-        indicator.AnchoredPosition = new Vector2(8f, -12f);
-        indicator.SizeDelta = new Vector2(140f, 24f);
-        statusImages.Add(Box("None", indicator, new Vector2(0f, 6f), new Vector2(12f, 12f), Color.Red));
+        indicator.AnchoredPosition = new Vector2(8f, -EdgeMargin);
+        indicator.SizeDelta = new Vector2(VersionX - 16f, EdgeHeight);
+        statusImages.Add(Box("None", indicator, new Vector2(0f, 2f), new Vector2(8f, 8f), Color.Red));
         for (var i = 1; i <= StatusBars; i++)
         {
-            var height = 6f * i;
-            statusImages.Add(Box("Bar " + i, indicator, new Vector2(16f + (i - 1) * 8f, 24f - height), new Vector2(6f, height), Color.Green));
+            var height = EdgeHeight / StatusBars * i;
+            statusImages.Add(Box("Bar " + i, indicator, new Vector2(12f + (i - 1) * 6f, EdgeHeight - height), new Vector2(4f, height), Color.Green));
         }
         var speedObject = GameObject.CreateUI("Speed", indicator);
         var speedRect = speedObject.RectTransform!;
         speedRect.AnchorMin = speedRect.AnchorMax = speedRect.Pivot = new Vector2(0f, 0f);
-        speedRect.AnchoredPosition = new Vector2(56f, 0f);
-        speedRect.SizeDelta = new Vector2(84f, 24f);
+        speedRect.AnchoredPosition = new Vector2(40f, 0f);
+        speedRect.SizeDelta = new Vector2(VersionX - 56f, EdgeHeight);
         speedText = speedObject.AddComponent<Text>();
-        speedText.FontSize = 14f;
+        speedText.FontSize = EdgeFont;
         speedText.Alignment = TextAnchor.MiddleLeft;
+        speedText.VerticalOverflow = VerticalWrapMode.Overflow;
         speedText.RaycastTarget = false;
 
         btnBotLeft = CornerButton("BotLeft", new Vector2(0f, 1f));
@@ -154,11 +161,13 @@ public sealed partial class FPSCounter
         var rect = go.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
         rect.AnchoredPosition = position;
-        rect.SizeDelta = new Vector2(300f, 22f);
+        rect.SizeDelta = new Vector2(300f, EdgeHeight);
         var text = go.AddComponent<Text>();
-        text.FontSize = 16f;
+        text.FontSize = EdgeFont;
         text.Color = Color.Black;
         text.Alignment = alignment;
+        // The line is a little taller than the strip; its letters fit it.
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
         text.RaycastTarget = false;
         return text;
     }

@@ -68,8 +68,9 @@ public sealed class NamePlate : Behaviour
 
 /// <summary>
 /// Places pooled labels over the nearest visible plates each frame. A plate behind a wall is hidden, plates
-/// fade out with distance, and a plate that would cover a nearer one's label is left out, so a crowd reads as
-/// a few names rather than a pile of text. The player's own plate comes first.
+/// fade out with distance, and a plate that would cover a nearer one's label moves just clear of it (over it or
+/// beside it, whichever is the shorter way), or is left out when no room lies near its head, so a crowd reads as a
+/// few names rather than a pile of text. The player's own plate comes first.
 /// </summary>
 public sealed class NamePlateLayer : Behaviour
 {
@@ -84,6 +85,15 @@ public sealed class NamePlateLayer : Behaviour
 
     private const float FarCut = (MaxDistance + NamePlate.PointReach) * (MaxDistance + NamePlate.PointReach);
 
+    /// <summary>The room between a plate (or a bubble) moved aside and what it keeps clear of, in pixels.</summary>
+    public const float ClearGap = 2f;
+
+    /// <summary>How far a plate may move up, in its own heights, and aside, in its own widths, and still read as that head's.</summary>
+    private const float MaxLift = 2.5f;
+    private const float MaxAside = 1.5f;
+
+    private static readonly Vector2 LabelSize = new(260, 56);
+
     private static readonly RuntimeLocal<List<NamePlate>> PlatesSlot = new(() => new());
 
     private static List<NamePlate> Plates => PlatesSlot.Value;
@@ -92,7 +102,9 @@ public sealed class NamePlateLayer : Behaviour
     private readonly List<(float Distance, NamePlate Plate)> _visible = new();
     private readonly List<(Vector2 Screen, float Alpha, NamePlate Plate)> _placed = new();
     private readonly List<RectF> _taken = new();
+    private readonly Dictionary<NamePlate, (string Markup, float Size, Vector2 Extent)> _extents = new();
     private Canvas _canvas = null!;
+    private Text _measure = null!;
 
     public static IReadOnlyList<NamePlate> Registered => Plates;
 
@@ -109,6 +121,9 @@ public sealed class NamePlateLayer : Behaviour
         var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10, edgeAnchored: true);
         var layer = canvas.GameObject.AddComponent<NamePlateLayer>();
         layer._canvas = canvas;
+        // A label never drawn, laid out as the plates are: what each plate's text covers is measured on it.
+        layer._measure = layer.PlateLabel(out _);
+        layer._measure.Transform.Parent!.GameObject.SetActive(false);
         return layer;
     }
 
@@ -177,6 +192,9 @@ public sealed class NamePlateLayer : Behaviour
             _visible.Add((plate.IsMine ? -1f : distance, plate));
         }
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (_extents.Count > 2 * Plates.Count + MaxShown)
+            _extents.Clear();
+        var scale = _canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor;
         foreach (var (_, plate) in _visible)
         {
             if (_placed.Count == MaxShown)
@@ -187,27 +205,70 @@ public sealed class NamePlateLayer : Behaviour
                 continue;
             var distance = Vector3.Distance(eye, point);
             var at = new Vector2(screen.X, screen.Y);
-            var rect = Footprint(plate, at, SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
+            var rect = Footprint(at, Extent(plate, SizeAt(distance)) * scale);
             // A name by the screen's side is moved in whole rather than cut at the edge.
             var inward = Math.Clamp(rect.X, 0, Math.Max(0, Screen.Width - rect.Width)) - rect.X;
             at.X += inward;
             rect = rect with { X = rect.X + inward };
-            // The ray cast last: in a crowd most plates are already left out for covering a nearer one's label.
-            if (!KeepOffControls(plate.IsMine, ref at, ref rect) || Covers(rect) || (!plate.IsMine && IsHidden(eye, point)))
+            // The ray cast last: in a crowd most plates are already left out for lying on nearer ones' labels.
+            if (!FindRoom(plate.IsMine, ref at, ref rect) || (!plate.IsMine && IsHidden(eye, point)))
                 continue;
             _taken.Add(rect);
             _placed.Add((at, plate.IsMine ? 1f : AlphaAt(distance), plate));
         }
     }
 
-    private bool Covers(RectF rect)
+    /// <summary>
+    /// Where the plate may stand: where it is when that is clear of the controls and of the plates already placed,
+    /// else the nearest spot just over or beside a plate it lies on that is clear of them all; false when there is none
+    /// on the screen near its head.
+    /// </summary>
+    private bool FindRoom(bool mine, ref Vector2 bottomCentre, ref RectF footprint)
     {
+        var (at, rect) = (bottomCentre, footprint);
+        if (Fits(mine, ref at, ref rect))
+        {
+            (bottomCentre, footprint) = (at, rect);
+            return true;
+        }
+        var (startAt, start) = (bottomCentre, footprint);
+        var found = false;
+        var shortest = float.MaxValue;
         foreach (var taken in _taken)
         {
-            if (taken.Overlaps(rect))
-                return true;
+            if (!taken.Overlaps(start))
+                continue;
+            Span<Vector2> ways =
+            [
+                new(0, taken.Y - ClearGap - start.YMax),
+                new(taken.X - ClearGap - start.XMax, 0),
+                new(taken.XMax + ClearGap - start.X, 0),
+            ];
+            foreach (var way in ways)
+            {
+                var length = Math.Abs(way.X) + Math.Abs(way.Y);
+                if (length >= shortest || -way.Y > MaxLift * start.Height || Math.Abs(way.X) > MaxAside * start.Width)
+                    continue;
+                (at, rect) = (startAt + way, start with { X = start.X + way.X, Y = start.Y + way.Y });
+                if (rect.X < 0 || rect.Y < 0 || rect.XMax > Screen.Width || !Fits(mine, ref at, ref rect))
+                    continue;
+                (found, shortest) = (true, length);
+                (bottomCentre, footprint) = (at, rect);
+            }
         }
-        return false;
+        return found;
+    }
+
+    private bool Fits(bool mine, ref Vector2 bottomCentre, ref RectF footprint)
+    {
+        if (!KeepOffControls(mine, ref bottomCentre, ref footprint))
+            return false;
+        foreach (var taken in _taken)
+        {
+            if (taken.Overlaps(footprint))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -216,43 +277,67 @@ public sealed class NamePlateLayer : Behaviour
     /// </summary>
     public static bool KeepOffControls(bool mine, ref Vector2 bottomCentre, ref RectF footprint)
     {
-        foreach (var area in PlateClearArea.Registered)
+        // Set down under one control, it may meet another under that (the online gift's milestones under the gift).
+        var areas = PlateClearArea.Registered;
+        for (var pass = 0; pass <= areas.Count; pass++)
         {
-            var clear = area.ScreenRect;
-            if (!clear.Overlaps(footprint))
-                continue;
-            if (!mine)
-                return false;
-            var down = clear.YMax - footprint.Y;
-            bottomCentre.Y += down;
-            footprint = footprint with { Y = footprint.Y + down };
+            var moved = false;
+            foreach (var area in areas)
+            {
+                var clear = area.ScreenRect;
+                if (!clear.Overlaps(footprint))
+                    continue;
+                if (!mine)
+                    return false;
+                var down = clear.YMax + ClearGap - footprint.Y;
+                bottomCentre.Y += down;
+                footprint = footprint with { Y = footprint.Y + down };
+                moved = true;
+            }
+            if (!moved)
+                break;
         }
         return true;
     }
 
-    private static float SizeAt(float distance) => Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText);
+    // In half points, so a plate standing still is measured once.
+    private static float SizeAt(float distance) => MathF.Round(Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText) * 2) / 2;
 
-    /// <summary>The screen rectangle a plate's label covers, bottom centre at its point: an estimate from the text's length.</summary>
-    private static RectF Footprint(NamePlate plate, Vector2 bottomCentre, float pixelSize)
+    /// <summary>The screen rectangle of a label of <paramref name="extent"/> pixels whose bottom centre is at its point.</summary>
+    private static RectF Footprint(Vector2 bottomCentre, Vector2 extent) =>
+        new(bottomCentre.X - extent.X / 2, bottomCentre.Y - extent.Y, extent.X, extent.Y);
+
+    /// <summary>What the plate's text covers at <paramref name="size"/>, in interface units, ring included: measured once per text and size.</summary>
+    private Vector2 Extent(NamePlate plate, float size)
     {
-        var chars = Math.Max(plate.DisplayName.Length, plate.Title.Length);
-        var width = Math.Max(2, chars) * pixelSize * 0.55f;
-        var height = pixelSize * (plate.Title.Length == 0 ? 1.2f : 2.2f);
-        return new RectF(bottomCentre.X - width / 2, bottomCentre.Y - height, width, height);
+        if (_extents.TryGetValue(plate, out var known) && known.Size == size && string.Equals(known.Markup, plate.Markup, StringComparison.Ordinal))
+            return known.Extent;
+        _measure.Value = plate.Markup;
+        _measure.FontSize = size;
+        var ring = 2 * _measure.OutlineWidth;
+        var extent = new Vector2(Math.Min(_measure.PreferredWidth, LabelSize.X) + ring, _measure.PreferredHeight + ring);
+        _extents[plate] = (plate.Markup, size, extent);
+        return extent;
     }
 
     private void NewLabel()
     {
+        _labels.Add(PlateLabel(out var fade));
+        _fades.Add(fade);
+    }
+
+    private Text PlateLabel(out CanvasGroup fade)
+    {
         var rect = UiFactory.Group(_canvas.Transform, "Plate", stretch: false);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(260, 56);
-        _fades.Add(rect.GameObject.AddComponent<CanvasGroup>());
+        rect.SizeDelta = LabelSize;
+        fade = rect.GameObject.AddComponent<CanvasGroup>();
         var label = UiFactory.Label(rect, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.LowerCenter, bold: true);
         label.RichText = true;
         // A dark ring keeps white names readable on a sunlit wall or a white road.
         label.OutlineColor = UiTheme.HudBar;
         label.OutlineWidth = 2;
-        _labels.Add(label);
+        return label;
     }
 }

@@ -81,21 +81,32 @@ public sealed class BubbleChatPlayer : Behaviour
         GameObject.RectTransform!.SizeDelta = new Vector2(width, Math.Max(0, y - Spacing));
     }
 
-    /// <summary>Over the plate's head while the head is in front of the camera.</summary>
+    /// <summary>
+    /// Over the plate's head while the head is in front of the camera; set down under the head-up display's controls
+    /// the names keep off, which are drawn over the bubbles and would hide them.
+    /// </summary>
     public void Place(Camera? camera, float scale, float above)
     {
-        if (_plate is null || _plate.IsDestroyed || camera is null)
+        if (_plate is null || _plate.IsDestroyed)
         {
             foreach (var bubble in itemBubbleChatList.ToList())
                 bubble.TweenConpleteCallback();
             return;
         }
-        var screen = camera.WorldToScreenPoint(_plate.WorldPoint + new Vector3(0, above, 0));
-        var inFront = screen.Z > 0.3f;
+        // Without a camera for a moment (a full screen closing gives the world its camera back a little later) the
+        // bubbles wait hidden, as behind the camera, and live out their time.
+        var screen = camera?.WorldToScreenPoint(_plate.WorldPoint + new Vector3(0, above, 0)) ?? default;
+        var inFront = camera is not null && screen.Z > 0.3f;
         foreach (var bubble in itemBubbleChatList)
             bubble.GameObject.SetActive(inFront);
-        if (inFront)
-            GameObject.RectTransform!.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
+        if (!inFront)
+            return;
+        var rect = GameObject.RectTransform!;
+        var at = new Vector2(screen.X, screen.Y);
+        var size = rect.SizeDelta * scale;
+        var footprint = new RectF(at.X - size.X / 2, at.Y - size.Y, size.X, size.Y);
+        NamePlateLayer.KeepOffControls(true, ref at, ref footprint);
+        rect.AnchoredPosition = at / scale;
     }
 
     protected override void OnDestroy() => itemBubbleChatPool?.Dispose();

@@ -15,6 +15,14 @@ public sealed class EventRoadTests : GameRoadTest
     private static EventController? Screen => EngineObject.FindObjectsByType<EventController>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
     /// <summary>The device clock moved on by the test.</summary>
+    /// <summary>The rating the world asks for once the child has been online long enough, closed with the pointer.</summary>
+    private void CloseTheRatingAsked()
+    {
+        WaitFor(() => PopupRating.Instance is { IsDestroyed: false } p && p.GameObject.ActiveInHierarchy, "the rating popup");
+        TapOnScreen(PopupRating.Instance!.btnClose, "the rating's close");
+        WaitFor(() => PopupRating.Instance is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true }, "the rating popup to close");
+    }
+
     private sealed class ShiftedClock : TimeProvider
     {
         public TimeSpan Offset { get; set; }
@@ -150,8 +158,7 @@ public sealed class EventRoadTests : GameRoadTest
         // The round ends five hours on: the world pays the third place and tells it, one popup a notice. (So long
         // online, the world also asks for a rating, over everything: the child closes it.)
         WorldClock.Skip(TimeSpan.FromHours(5.1));
-        WaitFor(() => PopupRating.Instance is { IsDestroyed: false } p && p.GameObject.ActiveInHierarchy, "the rating popup");
-        TapOnScreen(PopupRating.Instance!.btnClose, "the rating's close");
+        CloseTheRatingAsked();
         var shown = new List<(int, string?, long)>();
         for (var i = 0; i < 3; i++)
         {
@@ -178,6 +185,8 @@ public sealed class EventRoadTests : GameRoadTest
         EnterCity();
         clock.Offset = TimeSpan.FromHours(3.5);
         WorldClock.Skip(clock.Offset);
+        // So long online, the world asks for a rating over everything: the child closes it before going on.
+        CloseTheRatingAsked();
         var panel = SelectCup(OpenScreen());
         WaitFor(() => panel.LastSetUp == TournamentSetUp.BeforeRoomOpen && panel.btnRanking!.Interactable, "the round under way");
         PointerTap(panel.btnRanking!);

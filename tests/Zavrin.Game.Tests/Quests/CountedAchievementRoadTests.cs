@@ -1,4 +1,3 @@
-using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Road;
 
 namespace Zavrin.Game.Tests.Quests;
@@ -6,9 +5,6 @@ namespace Zavrin.Game.Tests.Quests;
 /// <summary>The achievements the world counts (friends, gold earned, lessons) announced to a new child in the city.</summary>
 public sealed class CountedAchievementRoadTests : GameRoadTest
 {
-    private static RewardPopupAchievement? Achievement =>
-        EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
-
     [Fact]
     public void The_starting_circle_holds_back_no_welcome_news_and_the_childs_own_fifth_friend_is_announced()
     {

@@ -10,9 +10,6 @@ public sealed class QuestRoadTests : GameRoadTest
 {
     private static QuestUIScreen? Screen => EngineObject.FindObjectsByType<QuestUIScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
-    private static RewardPopupAchievement? Achievement =>
-        EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
-
     private static EventRewardPopup? Reward => EngineObject.FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
     private static QuestDataSO Data => MasterManager.DataManager!.QuestDataSO;

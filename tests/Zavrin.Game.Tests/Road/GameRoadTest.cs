@@ -22,6 +22,10 @@ namespace Zavrin.Game.Tests.Road;
 [TimeLimit(240)]
 public abstract class GameRoadTest : AccountsTest
 {
+    /// <summary>The achievement popup shown now, if any.</summary>
+    private protected static RewardPopupAchievement? Achievement =>
+        EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+
     protected GameRoadTest()
     {
         ServeMaps();

@@ -188,6 +188,11 @@ public sealed class FriendListsLiveTests : GameRoadTest
         PointerTap(Shown<PopupConfrimAddFriend>()!.btnAccept!);
         WaitFor(() => SocketDataManager.Instance.GetImmediately(friend.UserId) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend");
         var name = SocketDataManager.Instance.GetImmediately(friend.UserId)!.DisplayName!;
+        // The fifth friend, after the starting circle's four, reaches the friends' next achievement: its popup comes
+        // over the display, and the child closes it.
+        WaitFor(() => Achievement is not null, "the friends' new achievement");
+        PointerTap(Achievement!.btnClose);
+        WaitFor(() => Achievement is null, "the achievement's popup to close");
 
         Await(core.PostAsJsonAsync("/chat/chat", new { message = "Chào cậu, đi học cùng nhé!", friendId = me })).EnsureSuccessStatusCode();
         var hud = UIGlobalScreen.Instance!;

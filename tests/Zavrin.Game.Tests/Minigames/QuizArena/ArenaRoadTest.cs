@@ -74,10 +74,8 @@ public abstract class ArenaRoadTest : GameRoadTest
         // where the display shows it (elsewhere, as in a room, it waits for the display).
         if (FriendsSteps() > steps && UIGlobal.UIGlobalScreen.Instance is { IsDestroyed: false } hud && hud.GameObject.ActiveInHierarchy)
         {
-            RewardPopupAchievement? popup = null;
-            WaitFor(() => (popup = EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy)) is not null,
-                "the friends' new achievement");
-            popup!.ClickClose();
+            WaitFor(() => Achievement is not null, "the friends' new achievement");
+            Achievement!.ClickClose();
         }
     }
 

@@ -22,7 +22,7 @@ public class EventManagerTests
         var late = new Counter();
         var removed = new Counter();
         var selfRemoving = 0;
-        Action<int>? self = null;
+        EventManager.CallBackObserver<int>? self = null;
         self = _ =>
         {
             selfRemoving++;

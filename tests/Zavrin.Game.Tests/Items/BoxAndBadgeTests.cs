@@ -99,7 +99,7 @@ public class BoxAndBadgeTests : RestTest
         List<RewardItemModel>? shown = null;
         adapter.ShowReward = rewards => shown = rewards;
         InventoryItemVariable? reloaded = null;
-        Action<InventoryItemVariable> observer = data => reloaded = data;
+        EventManager.CallBackObserver<InventoryItemVariable> observer = data => reloaded = data;
         EventManager.Instance.AddEvent(EventNameInventory.ReloadScrollerInventory, observer);
 
         Host.Run(() => adapter.OnUseNormal(box, 1, -1));

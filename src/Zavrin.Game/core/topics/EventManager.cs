@@ -11,12 +11,18 @@ public sealed class EventManager
     private static readonly RuntimeLocal<EventManager?> InstanceSlot = new();
 
     // Keyed by the topic's text; each topic is declared once with its payload type, so every
-    // observer under a name is an Action of that type.
+    // observer under a name is an Action or a CallBackObserver of that type.
     private readonly Dictionary<string, HashSet<Delegate>> dictObserver = new(StringComparer.Ordinal);
 
     private EventManager()
     {
     }
+
+    /// <summary>
+    /// An observer of a topic: a callback taking the topic's payload. Two are equal when they call the same method on
+    /// the same object, so a fresh callback of the same method removes the one added.
+    /// </summary>
+    public delegate void CallBackObserver<in TPayload>(TPayload data);
 
     public static EventManager Instance => InstanceSlot.Value ??= new EventManager();
 
@@ -24,14 +30,14 @@ public sealed class EventManager
     public void AddEvent(Topic topic, Action observer) => Observers(topic.Name).Add(observer);
 
     /// <inheritdoc cref="AddEvent(Topic, Action)"/>
-    public void AddEvent<TPayload>(Topic<TPayload> topic, Action<TPayload> observer) => Observers(topic.Name).Add(observer);
+    public void AddEvent<TPayload>(Topic<TPayload> topic, CallBackObserver<TPayload> observer) => Observers(topic.Name).Add(observer);
 
     /// <inheritdoc cref="AddEvent(Topic, Action)"/>
     public void AddEvent(TopicObserver observer) => Observers(observer.TopicName).Add(observer.Callback);
 
     public void RemoveEvent(Topic topic, Action observer) => Observers(topic.Name).Remove(observer);
 
-    public void RemoveEvent<TPayload>(Topic<TPayload> topic, Action<TPayload> observer) => Observers(topic.Name).Remove(observer);
+    public void RemoveEvent<TPayload>(Topic<TPayload> topic, CallBackObserver<TPayload> observer) => Observers(topic.Name).Remove(observer);
 
     public void RemoveEvent(TopicObserver observer) => Observers(observer.TopicName).Remove(observer.Callback);
 
@@ -50,7 +56,7 @@ public sealed class EventManager
     public void Notify<TPayload>(Topic<TPayload> topic, TPayload payload)
     {
         foreach (var observer in Snapshot(topic.Name))
-            ((Action<TPayload>)observer)(payload);
+            ((CallBackObserver<TPayload>)observer)(payload);
     }
 
     /// <summary>Whether anything observes the topic now.</summary>

@@ -19,7 +19,7 @@ public sealed class Topic<TPayload>(string name)
     public string Name { get; } = name;
 
     /// <summary>Pairs the topic with an observer, for a class that keeps a table of topics it adds and removes whole.</summary>
-    public TopicObserver Observer(Action<TPayload> observer) => new(Name, observer);
+    public TopicObserver Observer(EventManager.CallBackObserver<TPayload> observer) => new(Name, observer);
 
     public override string ToString() => Name;
 }

@@ -10,7 +10,7 @@ public sealed class TopicListener : Behaviour
 
     public void Add(Topic topic, Action observer) => Keep(topic.Observer(observer));
 
-    public void Add<TPayload>(Topic<TPayload> topic, Action<TPayload> observer) => Keep(topic.Observer(observer));
+    public void Add<TPayload>(Topic<TPayload> topic, EventManager.CallBackObserver<TPayload> observer) => Keep(topic.Observer(observer));
 
     protected override void OnEnable()
     {

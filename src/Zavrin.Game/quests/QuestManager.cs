@@ -54,6 +54,10 @@ public partial class QuestManager : Singleton<QuestManager>, IQuestStepTrigger
     // Counts the local changes (claims, triggered steps), so that a list asked for before one is not stored over it.
     private int _listVersion;
 
+    // Moves on before and after each check-in: a list of days asked for meanwhile may have been read before the day
+    // was taken, and would show it as still to check in.
+    private int _checkInVersion;
+
     protected override void Awake()
     {
         base.Awake();
@@ -117,12 +121,13 @@ public partial class QuestManager : Singleton<QuestManager>, IQuestStepTrigger
     {
         try
         {
+            var asked = _checkInVersion;
             var reply = await APIMasterCall.GetListDailyCheckin(isShowLoading ? "GetListDailyCheckin" : null, e =>
             {
                 PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, e.Message, TextTerms.COMMON_button_close, null, true);
                 onError?.Invoke();
             });
-            if (reply?.data is { Count: > 0 } days && Quests is { } quests)
+            if (reply?.data is { Count: > 0 } days && asked == _checkInVersion && Quests is { } quests)
             {
                 quests.DataDailyCheckinVariable.Value = days
                     .Select(day => new DailyCheckinItemVariable(new DailyCheckInRewardDto { Id = day.Id, CheckIn = day.CheckIn, Items = day.Items }))
@@ -134,6 +139,20 @@ public partial class QuestManager : Singleton<QuestManager>, IQuestStepTrigger
         {
             Debugger.Log("Exception: " + e.Message, LogLevel.ERROR);
             return null;
+        }
+    }
+
+    /// <summary>Takes today's check-in; the week stored afterwards is one the world read once the day was taken.</summary>
+    public async Task<DailyCheckinCheckedResponse> PostCheckIn()
+    {
+        _checkInVersion++;
+        try
+        {
+            return await APIMasterCall.PostCheckIn();
+        }
+        finally
+        {
+            _checkInVersion++;
         }
     }
 

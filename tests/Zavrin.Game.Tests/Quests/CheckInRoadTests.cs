@@ -54,6 +54,28 @@ public sealed class CheckInRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void A_week_the_world_read_before_the_check_in_does_not_bring_today_back_to_claim()
+    {
+        EnterCity();
+        PointerTap(UIGlobalScreen.Instance!.btnQuest!);
+        WaitFor(() => Screen is { CurrentTab: 2, DailyCheckInScreen.CurrentDayItem.checkinState: CheckInStateEnum.CAN_CHECK_IN }, "today's card");
+        var today = Screen!.DailyCheckInScreen!.CurrentDayItem!;
+        // A reload the world asked for (its renew notice) has its week read and on the way back when the child taps.
+        var week = new HeldReplies(request => request.RequestUri?.AbsolutePath.EndsWith(Commons.Scripts.API.ZavrinEndPoint.QUEST_GET_CHECKIN_LIST, StringComparison.Ordinal) == true);
+        using (week.On(ServicesManager.APIServices))
+        {
+            QuestManager.Instance.RefreshDataFromServer();
+            WaitFor(() => week.Held > 0, "the reloaded week read by the world");
+            PointerTap(today.buttonCheckin!);
+            WaitFor(() => Reward is not null, "the check-in's reward");
+        }
+        WaitFor(() => MasterManager.DataManager!.QuestDataSO.IsInit, "the reload to end");
+        Assert.Equal(CheckInStateEnum.CHECKED_IN, today.checkinState);
+        Assert.False(today.buttonCheckin!.Interactable);
+        Settle();
+    }
+
+    [Fact]
     public void Where_the_claim_is_automatic_the_check_in_tab_claims_today_after_a_blocked_moment_and_only_once()
     {
         EnterCity();

@@ -103,7 +103,7 @@ public sealed class BasketballLeaveTests : GameRoadTest
         return Vector3.Distance(point, from + along * t);
     }
 
-    private void Tap(Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
+    private void Tap(Button button) => TapOnScreen(button, button.GameObject.Name);
 
     private static ButtonJoinMiniGame? JoinButton() =>
         EngineObject.FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.Basketball);

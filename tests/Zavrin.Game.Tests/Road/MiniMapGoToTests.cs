@@ -50,9 +50,5 @@ public sealed class MiniMapGoToTests : GameRoadTest
         Assert.True(city.Player.GameObject.ActiveInHierarchy);
     }
 
-    private void Tap(Selectable target)
-    {
-        Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
-        Host.Step(4);
-    }
+    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 }

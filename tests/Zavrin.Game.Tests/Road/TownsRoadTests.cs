@@ -62,11 +62,7 @@ public sealed class TownsRoadTests : GameRoadTest
         Assert.NotSame(city, CitySetup.Current);
     }
 
-    private void Tap(Selectable target)
-    {
-        Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
-        Host.Step(4);
-    }
+    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 
     private static List<T> Shown<T>() where T : Behaviour => EngineObject.FindObjectsByType<T>().Where(v => v.GameObject.ActiveInHierarchy).ToList();
 }

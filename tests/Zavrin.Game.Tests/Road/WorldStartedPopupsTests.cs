@@ -99,5 +99,5 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
     private static T? Shown<T>() where T : Behaviour =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(v => !v.IsDestroyed && v.GameObject.ActiveInHierarchy);
 
-    private void Tap(Selectable target) => Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
+    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 }

@@ -314,10 +314,15 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Contains(term, await reply.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 
+    // The condition is met once: a condition that moves the clock on is not asked again after it held.
     private static async Task Until(Func<Task<bool>> condition)
     {
-        for (var i = 0; i < 100 && !await condition(); i++)
+        for (var i = 0; i < 100; i++)
+        {
+            if (await condition())
+                return;
             await Task.Delay(50);
-        Assert.True(await condition());
+        }
+        Assert.Fail("The condition did not hold after 100 looks.");
     }
 }

@@ -131,7 +131,7 @@ public sealed class DailyCheckinScreen : Behaviour
         DailyCheckinCheckedResponse? reply;
         try
         {
-            reply = await APIMasterCall.PostCheckIn();
+            reply = await QuestManager.Instance.PostCheckIn();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

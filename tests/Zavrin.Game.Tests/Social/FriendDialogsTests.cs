@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Road;
 
@@ -109,6 +110,12 @@ public sealed class FriendDialogsTests : GameRoadTest
             }
         }
 
+        // While the dialog stands over the list the friends are reloaded (someone came online): the list's rows are
+        // drawn afresh once it is back, so the gift shows on the record the reload made.
+        var shared = MasterManager.DataManager!.RealtimeFriendTableSO;
+        var before = shared.Data[friend.UserId!];
+        SocketDataManager.Instance.RaiseChanged();
+        WaitFor(() => shared.Data.TryGetValue(friend.UserId!, out var now) && !ReferenceEquals(before, now), "the friends reloaded");
         dialog.Items[0].btnItem.OnClick.Invoke();
         dialog.Items[1].btnItem.OnClick.Invoke();
         Assert.False(dialog.Items[0].selectedOb.ActiveSelf);

@@ -97,6 +97,9 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
             list.Scroller.OnHasData = _screen.HideNoData;
         _screen.popupFriendInfomation.itemFriendView.OnRemoveDone = OnRemoveFriendInPopupInfomation;
         _screen.chooseGiftScreen.OnAccept = SendChosenGift;
+        // Hidden under the gift dialog the list skips the redraws of a reload, and its rows would keep the records
+        // the reload replaced: a gift sent to the new record would leave them offering it still.
+        _screen.OnGiftListBack = friendScrollerViews.ScrollerGift.UpdateData;
         WireChat();
         SocketDataManager.Instance.Changed += OnDirectoryChanged;
         _screen.friendTutorial?.Init(this);

@@ -93,7 +93,11 @@ public sealed class FriendMainScreen : Behaviour
         }
         HideAllPanel();
         ShowGiftPanel();
+        OnGiftListBack?.Invoke();
     }
+
+    /// <summary>The gift list shows again: the friends reloaded while the dialog hid it are drawn in it.</summary>
+    public Action? OnGiftListBack { get; set; }
 
     public void HideAllPanel()
     {

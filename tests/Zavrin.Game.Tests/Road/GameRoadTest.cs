@@ -82,7 +82,13 @@ public abstract class GameRoadTest : AccountsTest
     /// Waits until a pointer at the target's centre would meet the target: a popup the world sends late (a notice, a
     /// reward) can stand over it for a while, and a child would tap only once it is gone.
     /// </summary>
-    protected void WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable target, string what)
+    protected void WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable target, string what) => WaitUntilOnTop(target, what, () => false);
+
+    /// <summary>
+    /// Waits until the target is on top, as <see cref="WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable, string)"/>,
+    /// or until <paramref name="instead"/> holds; true when it was the target.
+    /// </summary>
+    protected bool WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable target, string what, Func<bool> instead)
     {
         // Where the target stands now, and whether it stood there at the last look too: a popup grows in, and a press
         // aimed at a button still moving lands beside it.
@@ -97,9 +103,11 @@ public abstract class GameRoadTest : AccountsTest
             return still && Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit
                 && (hit.GameObject == target.GameObject || hit.GameObject.Transform.IsChildOf(target.GameObject.Transform));
         }
+        var reached = false;
         try
         {
-            WaitFor(Reached, what + " uncovered");
+            WaitFor(() => instead() || (reached = Reached()), what + " uncovered");
+            return reached;
         }
         catch (TimeoutException failure)
         {

@@ -37,7 +37,14 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
         EnterCity();
         World.Maintenance = new MaintenanceNotice("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00");
 
-        Tap(UIGlobalScreen.Instance!.btnMailBox!);
+        // A call of the city's own may meet the maintenance first; otherwise the child's tap on the mail makes one.
+        var mail = UIGlobalScreen.Instance!.btnMailBox!;
+        Host.Step(3);
+        if (WaitUntilOnTop(mail, "the mail button", () => Shown<PopupMaintance>() is not null))
+        {
+            Host.Input.Click(mail.GameObject.RectTransform!.WorldRect.Center);
+            Host.Step(4);
+        }
         WaitFor(() => Shown<PopupMaintance>() is not null, "the maintenance popup");
         // Each call made in maintenance brings the popup again (the city's own calls too): the child sees one. The
         // failed call goes on to its caller, whose own failure notice stays under it.

@@ -19,14 +19,14 @@ public sealed class OverlayPlaceTests : HouseTest
         var house = GoHome(inCity: () =>
         {
             Host.StepSeconds(1);
-            AssertClear("the city");
+            AssertClear("the city", width, height);
         });
         OpenDecoration(house, width, height);
         Host.StepSeconds(1);
-        AssertClear("decoration");
+        AssertClear("decoration", width, height);
     }
 
-    private static void AssertClear(string where)
+    private static void AssertClear(string where, int width, int height)
     {
         var overlay = FPSCounter.Instance!;
         var pieces = new List<(string, RectF)> { ("the version", Letters(overlay.VersionText)), ("the speed", Letters(overlay.SpeedText)) };
@@ -38,6 +38,8 @@ public sealed class OverlayPlaceTests : HouseTest
                 && g.Color.A > 0.1f && (g.RaycastTarget || g is Text { Value.Length: > 0 }))
             .Select(g => (g.GameObject.Name, Rect: g is Text text ? Letters(text) : g.RectTransform.WorldRect))
             .Where(c => c.Rect.Width > 0 && c.Rect.Height > 0)
+            // A popup's veil over the whole screen (a notice the world sent meanwhile) lies under everything alike.
+            .Where(c => !(c.Rect.X <= 0 && c.Rect.Y <= 0 && c.Rect.XMax >= width && c.Rect.YMax >= height))
             .ToList();
         foreach (var (piece, rect) in pieces)
         {

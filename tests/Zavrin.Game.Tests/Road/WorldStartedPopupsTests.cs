@@ -46,13 +46,17 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
             Host.Step(4);
         }
         WaitFor(() => Shown<PopupMaintance>() is not null, "the maintenance popup");
-        // Each call made in maintenance brings the popup again (the city's own calls too): the child sees one. The
-        // failed call goes on to its caller, whose own failure notice stays under it.
+        var first = Shown<PopupMaintance>()!;
+        // Each call made in maintenance brings the popup again (the city's own calls too, as the quests' reload): the
+        // child sees one, the one first shown, which is not made again under the child's finger. The failed call goes
+        // on to its caller, whose own failure notice stays under it.
+        QuestManager.Instance.RefreshDataFromServer();
         var calls = DateTime.UtcNow.AddSeconds(2);
         FramesUntil(() => DateTime.UtcNow > calls, "the city's calls to meet the maintenance");
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_LOADING_DATA, TextTerms.COMMON_button_close, null, false);
         Host.Step(3);
         var popup = Assert.Single(EngineObject.FindObjectsByType<PopupMaintance>(), p => !p.IsDestroyed);
+        Assert.Same(first, popup);
         Assert.Equal(("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00"),
             (popup.notice!.txtTittle!.Value, popup.notice.txtContent!.Value, popup.txtTime!.Value));
         WaitUntilOnTop(popup.notice.btnConfirm!, "the maintenance popup's button");

@@ -32,11 +32,28 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         Host.StepSeconds(0.6);
         var camera = Engine.Rendering.Camera.Main!;
         List<Vector2> points = [];
-        WaitFor(() => (points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
-            .Select(p => camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
-            .Select(p => new Vector2(p.X, p.Y))
-            .Where(p => !Utils.IsPointerOverUIElement(new Vector3(p, 0)) && NearestHit(camera, p) is { } hit && hit.Collider.GetComponentInParent<BaseNPC>() == butler)
-            .ToList()).Count > 0, "some point of the butler in sight");
+        bool InSight()
+        {
+            // The welcome news can come late, once the house is in: the child closes it first.
+            if (ShownNews() is { } news)
+                news.OnClickClose();
+            return (points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
+                .Select(p => camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
+                .Select(p => new Vector2(p.X, p.Y))
+                .Where(p => !Utils.IsPointerOverUIElement(new Vector3(p, 0)) && NearestHit(camera, p) is { } hit && hit.Collider.GetComponentInParent<BaseNPC>() == butler)
+                .ToList()).Count > 0;
+        }
+        try
+        {
+            WaitFor(InSight, "some point of the butler in sight");
+        }
+        catch (TimeoutException failure)
+        {
+            var middle = camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(0, 1, 0));
+            var over = Utils.GetEventSystemRaycastResults(new Vector3(middle.X, middle.Y, 0)).FirstOrDefault() is { } ui ? ui.GameObject.Name : "no interface";
+            throw new TimeoutException($"{failure.Message} Over the butler's middle: {over}; nearest hit there: "
+                + (NearestHit(camera, new Vector2(middle.X, middle.Y))?.Collider.GameObject.Name ?? "nothing") + ".", failure);
+        }
         var at = points[points.Count / 2];
         // The move, the press and the release: a frame each.
         Host.Input.Click(at);

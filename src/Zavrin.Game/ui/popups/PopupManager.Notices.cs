@@ -70,8 +70,17 @@ public partial class PopupManager
 
     public void ShowPopupMaintance(string tittle, string content, string confirm, string time, Action? onConfirm)
     {
+        // Every call made during maintenance brings one: the child sees one popup, not a stack of them. One already
+        // up stays and only takes the newest words: made again, it would grow in anew and let the tap on its button
+        // that the child had aimed pass unseen.
+        if (popupMaintance.IsExist() && popupMaintance.Cache is { notice: { } shown } up)
+        {
+            shown.SetTittle(tittle).SetContent(content);
+            if (up.txtTime is not null)
+                up.txtTime.Value = time;
+            return;
+        }
         ClearAllPopup();
-        // Every call made during maintenance brings one: the child sees one popup, not a stack of them.
         popupMaintance.TryDestroyObject();
         var popup = CreateOnCanvas(popupMaintance);
         if (popup is null)

@@ -24,6 +24,10 @@ public sealed class CityBotsTests : RealtimeTest
         }
         Directory.Add("bot-3", "Bot three for real", "hat");
 
+        // No world stands behind this city: joining its map asks for no server list (whose failure would be logged
+        // whenever the call ends, under a test's log capture on a busy machine).
+        var tcp = TcpInitialized.Instance;
+        tcp.Init(tcp.Collaborators with { GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(null) });
         var me = new GameObject("me").AddComponent<MainPlayer>();
         _city = new GameObject("city").AddComponent<MainController>();
         _city.Init(createCharacter: () => PlayerCharacter.CreateOther());

@@ -81,10 +81,11 @@ public sealed class QuestRoadTests : GameRoadTest
         // The world renews the quests while the check-in tab shows: every daily row is built behind it.
         var before = Data.DailyQuestVariables.DailyQuestItemVariables.ToList();
         QuestManager.Instance.RefreshDataFromServer();
-        WaitFor(() => Data.IsInit && !Data.DailyQuestVariables.DailyQuestItemVariables.SequenceEqual(before), "the renewed quests");
+        // A renew of the world's own (the city entered) may overlap this one: the rows follow the last list stored.
+        WaitFor(() => Data.IsInit && !Data.DailyQuestVariables.DailyQuestItemVariables.SequenceEqual(before)
+            && Screen!.DailyQuestSceen!.Rows.Select(r => r.Quest).SequenceEqual(Data.DailyQuestVariables.DailyQuestItemVariables), "the renewed quests in the rows");
         var screen = Screen!;
         var rows = screen.DailyQuestSceen!.Rows;
-        Assert.Equal(Data.DailyQuestVariables.DailyQuestItemVariables, rows.Select(r => r.Quest));
         Assert.All(rows, r => Assert.Equal(Math.Min(2, r.Quest!.Value!.reward?.Count ?? 0), r.Rewards.Count));
 
         PointerTap(screen.tabButtonDailyQuest!);

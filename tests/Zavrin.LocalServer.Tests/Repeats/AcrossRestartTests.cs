@@ -68,44 +68,53 @@ public sealed class AcrossRestartTests
     [Fact]
     public async Task A_request_to_a_bot_the_world_was_killed_before_answering_is_answered_after_the_restart()
     {
-        var folder = TestWorld.NewFolder();
-        try
+        const string status = "SELECT status FROM friend_links f JOIN accounts a ON a.id = f.user_id " +
+            "WHERE a.username = 'demo_be' AND f.other_id = 'bot-tuan'";
+        // The kill must come within the bot's two seconds; a machine too busy for that has the bot answer first, and
+        // the scene is played again from a fresh world.
+        for (var attempt = 1; ; attempt++)
         {
-            await using (var killed = await WorldProcess.Start(folder))
+            var folder = TestWorld.NewFolder();
+            try
             {
-                var login = await killed.Core.PostAsJsonAsync("/Auth/Login", new { UserName = "demo_be", Password = "demo123" });
-                var token = (await login.Content.ReadFromJsonAsync<JsonObject>())!["AccessToken"]!.GetValue<string>();
-                using var request = new HttpRequestMessage(HttpMethod.Post, "/friend/friend-request")
+                await using (var killed = await WorldProcess.Start(folder))
                 {
-                    Content = JsonContent.Create(new { friendId = "bot-tuan", content = "" }),
-                };
-                request.Headers.TryAddWithoutValidation("Authorization", "bearer " + token);
-                (await killed.Core.SendAsync(request)).EnsureSuccessStatusCode();
-                // Before the bot's moment is up.
-                await killed.Kill();
-            }
+                    var login = await killed.Core.PostAsJsonAsync("/Auth/Login", new { UserName = "demo_be", Password = "demo123" });
+                    var token = (await login.Content.ReadFromJsonAsync<JsonObject>())!["AccessToken"]!.GetValue<string>();
+                    using var request = new HttpRequestMessage(HttpMethod.Post, "/friend/friend-request")
+                    {
+                        Content = JsonContent.Create(new { friendId = "bot-tuan", content = "" }),
+                    };
+                    request.Headers.TryAddWithoutValidation("Authorization", "bearer " + token);
+                    (await killed.Core.SendAsync(request)).EnsureSuccessStatusCode();
+                    // Before the bot's moment is up.
+                    await killed.Kill();
+                }
 
-            const string status = "SELECT status FROM friend_links f JOIN accounts a ON a.id = f.user_id " +
-                "WHERE a.username = 'demo_be' AND f.other_id = 'bot-tuan'";
-            using (var left = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False"))
+                using (var left = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False"))
+                {
+                    left.Open();
+                    using var read = left.CreateCommand();
+                    read.CommandText = status;
+                    var before = read.ExecuteScalar();
+                    if (before is 2L && attempt < 5)
+                        continue;
+                    Assert.Equal(1L, before);
+                }
+
+                await using var world = await TestWorld.Start(folder);
+                long Status() => world.Scalar(status);
+                var waited = System.Diagnostics.Stopwatch.StartNew();
+                while (Status() != 2 && waited.Elapsed < TimeSpan.FromSeconds(30))
+                    await Task.Delay(100);
+                Assert.Equal(2, Status());
+                return;
+            }
+            finally
             {
-                left.Open();
-                using var read = left.CreateCommand();
-                read.CommandText = status;
-                Assert.Equal(1L, read.ExecuteScalar());
+                Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+                WorldFolder.Remove(folder);
             }
-
-            await using var world = await TestWorld.Start(folder);
-            long Status() => world.Scalar(status);
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (Status() != 2 && waited.Elapsed < TimeSpan.FromSeconds(30))
-                await Task.Delay(100);
-            Assert.Equal(2, Status());
-        }
-        finally
-        {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            WorldFolder.Remove(folder);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class HouseTutorialTests : TutorialRoadTest
     /// The child walks up to the butler and taps him on the screen where the tap chain's nearest hit is his, as
     /// the house's input takes it.
     /// </summary>
-    private void TapButler(MyHouse.MyHouse house, BaseNPC butler)
+    private void TapButlerOnce(MyHouse.MyHouse house, BaseNPC butler)
     {
         // In front of the butler and to the side, so that the camera behind the child sees past the child to her.
         var stand = butler.Transform.Position + new Vector3(1.2f, 0, 1.4f);
@@ -60,6 +60,21 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         Host.Step();
         Host.Step();
         Host.Step();
+    }
+
+    /// <summary>
+    /// Taps the butler as <see cref="TapButlerOnce"/> does until the tutorial takes the tap (it holds, or her talk
+    /// opens), a few times at most, a second apart, as a child taps again when nothing happened.
+    /// </summary>
+    private void TapButler(MyHouse.MyHouse house, BaseNPC butler)
+    {
+        for (var tap = 0; tap < 4; tap++)
+        {
+            TapButlerOnce(house, butler);
+            if (Tutorial is { IsHeld: true } || Dialog is not null)
+                return;
+            Host.StepSeconds(1);
+        }
     }
 
     private static Engine.Physics.RaycastHit? NearestHit(Engine.Rendering.Camera camera, Vector2 at)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.MiniGame;
 using Zavrin.MiniGames.Basketball;
 using Zavrin.Common;
@@ -23,7 +22,7 @@ public sealed class BasketballLeaveTests : GameRoadTest
         // The choice opens with a short animation.
         Host.StepSeconds(1);
         WaitUntilOnTop(JoinButton()!.btn!, "the game's card");
-        Tap(JoinButton()!.btn!);
+        PointerTap(JoinButton()!.btn!);
         WaitFor(() => Court()?.GamePlay is not null, "the court");
         GameTimeUntil(() => Court()!.GamePlay!.IsGamePlaying, "the matching and the countdown", 20);
         var play = Court()!.GamePlay!;
@@ -35,14 +34,14 @@ public sealed class BasketballLeaveTests : GameRoadTest
             FramesUntil(() => Court()!.EndGame!.GameObject.ActiveInHierarchy, "the result screen");
             Host.Step(30);
             CloseResourceNotice();
-            Tap(Court()!.EndGame!.btnBack!);
+            PointerTap(Court()!.EndGame!.btnBack!);
         }
         else
-            Tap(play.btnBack!);
+            PointerTap(play.btnBack!);
         WaitFor(() => Ask() is not null, "the question whether to leave");
         Host.Step(20);
         CloseResourceNotice();
-        Tap(Ask()!.btnConfirm!);
+        PointerTap(Ask()!.btnConfirm!);
         WaitFor(() => !IsLoaded("Basketball") && CitySetup.Current is { IsDestroyed: false } back && back != city, "the city again");
         WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
         Host.Step(10);
@@ -103,7 +102,6 @@ public sealed class BasketballLeaveTests : GameRoadTest
         return Vector3.Distance(point, from + along * t);
     }
 
-    private void Tap(Button button) => TapOnScreen(button, button.GameObject.Name);
 
     private static ButtonJoinMiniGame? JoinButton() =>
         EngineObject.FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.Basketball);
@@ -121,7 +119,7 @@ public sealed class BasketballLeaveTests : GameRoadTest
     {
         if (EngineObject.FindObjectsByType<ExchangeEventPopupReward>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy) is not { btnClose: { } close })
             return;
-        Tap(close);
+        PointerTap(close);
         Host.Step(30);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 
 namespace Zavrin.Game.Tests.Road;
@@ -19,7 +18,7 @@ public sealed class MiniMapGoToTests : GameRoadTest
         var player = city.Player.Transform;
         var distance = Vector3.Distance(Camera.Main!.Transform.Position, player.Position);
         var hud = EngineObject.FindFirstObjectByType<UIGlobalScreen>()!;
-        Tap(hud.btnMiniMap!);
+        PointerTap(hud.btnMiniMap!);
         WaitFor(() => EngineObject.FindFirstObjectByType<UIMiniMapManager>() is { GameObject.ActiveInHierarchy: true }, "the map");
         Host.StepSeconds(0.5);
         var manager = EngineObject.FindFirstObjectByType<UIMiniMapManager>()!;
@@ -29,7 +28,7 @@ public sealed class MiniMapGoToTests : GameRoadTest
         Host.Step(6);
         var go = place ? manager.uiDetailArea.LocationMapView.btnGoTo! : manager.uiDetailNpc.NpcMapView.btnGoTo!;
         Assert.True(go.GameObject.ActiveInHierarchy, "the place's details");
-        Tap(go);
+        PointerTap(go);
         Assert.False(manager.GameObject.ActiveInHierarchy);
         // All the way there the camera stays out of the child's head: a wall close behind may bring it near, a post
         // or a lamp never pulls it into the head, where the child vanishes.
@@ -50,5 +49,4 @@ public sealed class MiniMapGoToTests : GameRoadTest
         Assert.True(city.Player.GameObject.ActiveInHierarchy);
     }
 
-    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 }

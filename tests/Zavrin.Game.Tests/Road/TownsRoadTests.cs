@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 using Zavrin.MyHouse;
 
@@ -24,23 +23,23 @@ public sealed class TownsRoadTests : GameRoadTest
             var name = Master.dataManager.MapDataSo.ListMapData.Single(m => m.Id == town).Name;
             var selection = CitySetup.Current!.MapSelection!;
             while (selection.PrevInteractable)
-                Tap(selection.prevButton);
+                PointerTap(selection.prevButton);
             while (!selection.Slots.Any(s => s.GameObject.ActiveSelf && s.MapName == name) && selection.NextInteractable)
-                Tap(selection.nextButton);
+                PointerTap(selection.nextButton);
             var slot = selection.Slots.Single(s => s.GameObject.ActiveSelf && s.MapName == name);
             var left = CitySetup.Current;
-            Tap(slot.btnSelectMap);
+            PointerTap(slot.btnSelectMap);
             WaitFor(() => CitySetup.Current is { IsDestroyed: false } now && now != left && User.GetCurrentMapId() == town, "the town " + name);
             WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go in " + name);
             WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count(n => !n.IsDestroyed) > 5, "the NPCs of " + name);
 
             var map = CitySetup.Current!.CameraMinimap;
-            Tap(map.previewView.btnOpenMap);
+            PointerTap(map.previewView.btnOpenMap);
             Host.Step(10);
             Assert.True(map.extendMapView.GameObject.ActiveInHierarchy, "the map of " + name + " opens");
             Assert.True(Shown<NPCInMapItem>().Count == 3 && Shown<AreaItem>().Count == 3,
                 $"the map of {name} lists {Shown<NPCInMapItem>().Count} people and {Shown<AreaItem>().Count} places");
-            Tap(map.extendMapView.btnClose);
+            PointerTap(map.extendMapView.btnClose);
             Host.Step(4);
 
             var hud = EngineObject.FindFirstObjectByType<UIGlobalScreen>()!;
@@ -48,13 +47,13 @@ public sealed class TownsRoadTests : GameRoadTest
             {
                 if (!button.GameObject.ActiveInHierarchy)
                 {
-                    Tap(hud.tgCollapseExpandSub!);
+                    PointerTap(hud.tgCollapseExpandSub!);
                     Host.StepSeconds(0.5);
                 }
                 var target = Master.dataManager.NpcDataSo.GetNPCInCurrentMap().First(p => p.uniqueName == npc).GetPosition();
                 var player = CitySetup.Current.Player.Transform;
                 var before = Vector3.Distance(player.Position, target);
-                Tap(button);
+                PointerTap(button);
                 GameTimeUntil(() => Vector3.Distance(player.Position, target) < before - 2, $"\"{button.GameObject.Name}\" in {name} to walk to {npc}", 5);
                 CitySetup.Current.Player.PlaceAt(CitySetup.Current.Player.Transform.Position);
             }
@@ -62,7 +61,6 @@ public sealed class TownsRoadTests : GameRoadTest
         Assert.NotSame(city, CitySetup.Current);
     }
 
-    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 
     private static List<T> Shown<T>() where T : Behaviour => EngineObject.FindObjectsByType<T>().Where(v => v.GameObject.ActiveInHierarchy).ToList();
 }

@@ -1,7 +1,6 @@
 using Zavrin.Engine.Core;
 using Zavrin.Login;
 using Zavrin.SslSocket.Handler;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.LocalServer.Shell;
 using Zavrin.UIGlobal;
 
@@ -60,7 +59,7 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
         Assert.Equal(("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00"),
             (popup.notice!.txtTittle!.Value, popup.notice.txtContent!.Value, popup.txtTime!.Value));
         WaitUntilOnTop(popup.notice.btnConfirm!, "the maintenance popup's button");
-        Tap(popup.notice.btnConfirm!);
+        PointerTap(popup.notice.btnConfirm!);
         WaitFor(() => IsLoaded(LoginScene.Name) && !IsLoaded(SceneNameConfig.MapCityNew), "the login screen");
         World.Maintenance = null;
         Settle();
@@ -75,9 +74,9 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
         var popup = PopupRating.Instance!;
         Host.Step(3);
 
-        Tap(EngineObject.FindObjectsByType<VoteItem>().Single(star => star.id == 1).btnSelect!);
+        PointerTap(EngineObject.FindObjectsByType<VoteItem>().Single(star => star.id == 1).btnSelect!);
         Host.Step();
-        Tap(popup.btnConfirm);
+        PointerTap(popup.btnConfirm);
         // Two stars: once the world took them the popup goes.
         WaitFor(() => popup.IsDestroyed, "the rating to be sent");
 
@@ -110,5 +109,4 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
     private static T? Shown<T>() where T : Behaviour =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(v => !v.IsDestroyed && v.GameObject.ActiveInHierarchy);
 
-    private void Tap(Selectable target) => TapOnScreen(target, target.GameObject.Name);
 }

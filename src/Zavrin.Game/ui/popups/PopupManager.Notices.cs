@@ -73,11 +73,9 @@ public partial class PopupManager
         // Every call made during maintenance brings one: the child sees one popup, not a stack of them. One already
         // up stays and only takes the newest words: made again, it would grow in anew and let the tap on its button
         // that the child had aimed pass unseen.
-        if (popupMaintance.IsExist() && popupMaintance.Cache is { notice: { } shown } up)
+        if (popupMaintance.IsExist() && popupMaintance.Cache is { } up)
         {
-            shown.SetTittle(tittle).SetContent(content);
-            if (up.txtTime is not null)
-                up.txtTime.Value = time;
+            up.ShowOneButton(tittle, content, confirm, time, onConfirm);
             return;
         }
         ClearAllPopup();

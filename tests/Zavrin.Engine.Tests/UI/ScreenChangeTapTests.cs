@@ -54,19 +54,21 @@ public sealed class ScreenChangeTapTests : UITest
 
     /// <summary>
     /// A backdrop over the left half of the screen goes; a press is read the frame after, or the one after that,
-    /// on the button it uncovered or on one it never covered.
+    /// on the button it uncovered or on one it never covered. A backdrop on a layer under the buttons (a list of the
+    /// display's behind an open screen, redrawn as the world's news comes) uncovers nothing when it goes.
     /// </summary>
     [Theory]
-    [InlineData(true, 1, false)]
-    [InlineData(true, 2, true)]
-    [InlineData(false, 1, true)]
-    public void What_a_closing_backdrop_uncovers_takes_a_press_only_once_it_was_shown(bool uncovered, int framesLater, bool taken)
+    [InlineData(true, 1, 5, false)]
+    [InlineData(true, 2, 5, true)]
+    [InlineData(false, 1, 5, true)]
+    [InlineData(true, 1, -5, true)]
+    public void What_a_closing_backdrop_uncovers_takes_a_press_only_once_it_was_shown(bool uncovered, int framesLater, int backdropOrder, bool taken)
     {
         var canvas = MakeCanvas("screen");
         var clicks = 0;
         MakeButton("under", canvas, 100, 100, 200, 60).OnClick.AddListener(() => clicks++);
         MakeButton("beside", canvas, 900, 100, 200, 60).OnClick.AddListener(() => clicks++);
-        var backdrop = MakeImage("backdrop", MakeCanvas("loading", sortingOrder: 5), 0, 0, 640, 720);
+        var backdrop = MakeImage("backdrop", MakeCanvas("loading", sortingOrder: backdropOrder), 0, 0, 640, 720);
         var at = uncovered ? Spot : new Vector2(1000, 130);
         Host.Input.MoveTo(at);
         Host.Step(3);

@@ -118,7 +118,17 @@ public sealed class ChatSceneTests : GameRoadTest
     public void A_room_invitation_in_the_chat_offers_the_entry_ticket_to_a_child_without_one()
     {
         var (chat, screen) = OpenChat();
-        PointerTap(chat.inviteDerevUdeBtn);
+        // The world's renew of the quests redraws the display's quest list, behind the chat and under this tab, in the
+        // frame before the child's tap is read: the tab takes it all the same.
+        var panel = EngineObject.FindObjectsByType<QuestUIInHome>().Single(list => !list.IsDestroyed);
+        WaitFor(() => panel.Entries.Count > 0, "the display's quests");
+        Host.Step(3);
+        WaitUntilOnTop(chat.inviteDerevUdeBtn, "the invitations tab");
+        Host.Input.Click(chat.inviteDerevUdeBtn.GameObject.RectTransform!.WorldRect.Center);
+        // The pointer moves there in the next frame, and is pressed in the one after.
+        Host.Step(1);
+        MasterManager.DataManager!.QuestDataSO.DailyQuestVariables.Raise();
+        Host.Step(4);
         WaitFor(() => screen.CurrentChatMode == ChatModeEnum.Inivte && screen.imgNoDataInviteRoom.ActiveSelf, "the empty invitations tab");
         // Without the room tab the invitations tab stands third, and its ring with it, not on an empty fourth place.
         Assert.False(chat.roomChatBtn.GameObject.ActiveSelf);

@@ -38,7 +38,7 @@ public abstract class Graphic : Behaviour, IHasAlpha
     protected override void OnDisable()
     {
         if (RaycastTarget && EngineRuntime.HasCurrent && EngineRuntime.Current.GetSystem<EventSystem>() is { } events && GameObject.RectTransform is { } rect)
-            events.NoteGone(rect.WorldRect);
+            events.NoteGone(this, rect.WorldRect);
     }
 
     /// <summary>The graphic's rectangle.</summary>

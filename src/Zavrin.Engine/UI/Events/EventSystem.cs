@@ -261,11 +261,28 @@ public sealed class EventSystem : EngineSystem
     private GameObject? TakerOfPress(Vector2 point, long pressPoll)
     {
         RaycastInto(point, _hits);
-        return _hits.Count > 0 && _unsettled.Settled(_hits[0].Graphic, point, pressPoll) ? _hits[0].GameObject : null;
+        if (_hits.Count == 0)
+            return null;
+        // The raycast left the layers sorted, bottom first.
+        var topLayer = LayerOf(_hits[0].Graphic.Transform);
+        var top = topLayer is null ? -1 : _layers.IndexOf(topLayer);
+        return _unsettled.Settled(_hits[0].Graphic, point, pressPoll, layer => _layers.IndexOf(layer) is var at && at >= 0 && at < top)
+            ? _hits[0].GameObject : null;
     }
 
     /// <summary>A press target went away from that screen area; what it uncovers takes no press for a moment.</summary>
-    internal void NoteGone(RectF area) => _unsettled.NoteGone(area, _runtime.Input.PollCount);
+    internal void NoteGone(Graphic gone, RectF area) => _unsettled.NoteGone(area, LayerOf(gone.Transform), _runtime.Input.PollCount);
+
+    /// <summary>The layer an element is drawn in: the nearest canvas above it that sorts on its own.</summary>
+    private static Canvas? LayerOf(Transform element)
+    {
+        for (var t = element; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { IsSortingRoot: true } layer)
+                return layer;
+        }
+        return null;
+    }
 
     // Enter and exit go to every object between the hovered one and the first ancestor both share.
     private void ProcessHover(PointerEventData data, GameObject? hit)

@@ -15,19 +15,26 @@ internal sealed class UnsettledAreas
     /// <summary>How many input reads after a change a press there is first taken.</summary>
     public const long SettleReads = 2;
 
-    private readonly List<(RectF Area, long AtPoll)> _gone = new();
+    private readonly List<(RectF Area, Canvas? Layer, long AtPoll)> _gone = new();
 
-    /// <summary>A press target went away from this screen area (hidden, turned off or destroyed).</summary>
-    public void NoteGone(RectF area, long atPoll) => _gone.Add((area, atPoll));
+    /// <summary>
+    /// A press target went away from this screen area (hidden, turned off or destroyed); <paramref name="layer"/> is
+    /// the layer it was drawn in, when known.
+    /// </summary>
+    public void NoteGone(RectF area, Canvas? layer, long atPoll) => _gone.Add((area, layer, atPoll));
 
-    /// <summary>Whether a press read at <paramref name="pressPoll"/> at that point may go to <paramref name="top"/>.</summary>
-    public bool Settled(Graphic top, Vector2 point, long pressPoll)
+    /// <summary>
+    /// Whether a press read at <paramref name="pressPoll"/> at that point may go to <paramref name="top"/>.
+    /// <paramref name="drawnBelow"/> tells whether a layer is drawn under the top's: what went away there never
+    /// covered the top, so its going uncovered nothing.
+    /// </summary>
+    public bool Settled(Graphic top, Vector2 point, long pressPoll, Func<Canvas, bool> drawnBelow)
     {
         if (pressPoll < top.EnabledAtPoll + SettleReads)
             return false;
-        foreach (var (area, atPoll) in _gone)
+        foreach (var (area, layer, atPoll) in _gone)
         {
-            if (pressPoll < atPoll + SettleReads && area.Contains(point))
+            if (pressPoll < atPoll + SettleReads && area.Contains(point) && !(layer is not null && drawnBelow(layer)))
                 return false;
         }
         return true;

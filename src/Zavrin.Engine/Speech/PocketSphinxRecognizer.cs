@@ -207,18 +207,29 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
             Post(session, () => EndOfSpeech?.Invoke());
     }
 
-    private static void Post(Session? session, Action raise, SynchronizationContext? context = null)
+    /// <summary>
+    /// Raises an event on the recording's context. A recording's events reach the listeners only while it is the
+    /// latest: what an ended one left untold when a new one started (its result, its end of speech) would be taken
+    /// for the new one's.
+    /// </summary>
+    private void Post(Session? session, Action raise, SynchronizationContext? context = null)
     {
         context ??= session?.Context;
         void Raise()
         {
-            if (session is not { Cancelled: true })
+            if (session is null || (!session.Cancelled && IsLatest(session)))
                 raise();
         }
         if (context is null)
             Raise();
         else
             context.Post(_ => Raise(), null);
+    }
+
+    private bool IsLatest(Session session)
+    {
+        lock (_lock)
+            return ReferenceEquals(_session, session);
     }
 
     private sealed class Session(string[] expected, bool partialResults, SynchronizationContext? context)

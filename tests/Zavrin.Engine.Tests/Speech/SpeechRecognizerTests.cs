@@ -93,6 +93,42 @@ public sealed class SpeechRecognizerTests : IDisposable
         Assert.True(listening.IsRecording, "the first runtime's recording still goes on");
     }
 
+    /// <summary>
+    /// A recording ends, and a new one starts before the main thread has heard the end: the old one's result and end
+    /// of speech would land on the new line (its answer, its stop) and are not told; the new one's start is.
+    /// </summary>
+    [Fact]
+    public void WhatAnEndedRecordingLeftUntoldIsNotToldOnceANewOneHasStarted()
+    {
+        var wav = SpokenWav.Say("apple", Path.Combine(_folder.Path, "apple.wav"));
+        var sources = new Queue<IAudioCapture>([new WavCapture(wav, paced: false), new SilentMicrophone()]);
+        using var recognizer = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, sources.Dequeue, () => true);
+        var main = new Zavrin.Engine.Async.MainThreadContext();
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(main);
+        try
+        {
+            var events = new Events(recognizer);
+            recognizer.StartRecording(["apple"]);
+            // Waited on this thread: what the recordings post stays queued until the pump below.
+            Eventually.OnThisThread(() => !recognizer.IsRecording, "the first recording to end", () => { }, TimeSpan.FromSeconds(30));
+            var untold = main.Pending;
+            recognizer.StartRecording(["banana"]);
+            Eventually.OnThisThread(() => main.Pending > untold, "the second recording to start", () => { }, TimeSpan.FromSeconds(30));
+
+            main.Pump();
+
+            Assert.True(events.Started, "the second recording's start is told");
+            Assert.Null(events.Final);
+            Assert.False(events.EndOfSpeech, "the first recording's end does not stop the second");
+            Assert.True(recognizer.IsRecording, "the second recording goes on");
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
     [Fact]
     public void GrammarHearsEachExpectedWordOrAnotherWordInItsPlace()
     {

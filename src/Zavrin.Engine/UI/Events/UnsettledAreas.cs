@@ -34,7 +34,7 @@ internal sealed class UnsettledAreas
             return false;
         foreach (var (area, layer, atPoll) in _gone)
         {
-            if (pressPoll < atPoll + SettleReads && area.Contains(point) && !(layer is not null && drawnBelow(layer)))
+            if (pressPoll < atPoll + SettleReads && area.Contains(point) && (layer is null || !drawnBelow(layer)))
                 return false;
         }
         return true;

@@ -102,7 +102,6 @@ public sealed class BasketballLeaveTests : GameRoadTest
         return Vector3.Distance(point, from + along * t);
     }
 
-
     private static ButtonJoinMiniGame? JoinButton() =>
         EngineObject.FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.Basketball);
 

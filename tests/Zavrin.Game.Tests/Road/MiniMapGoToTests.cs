@@ -48,5 +48,4 @@ public sealed class MiniMapGoToTests : GameRoadTest
         Assert.True(nearest > 0.8f, $"the camera came {nearest:0.0} m from the child's head, {distance:0.0} m from the child before the map, at {at}");
         Assert.True(city.Player.GameObject.ActiveInHierarchy);
     }
-
 }

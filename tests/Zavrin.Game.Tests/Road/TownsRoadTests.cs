@@ -61,6 +61,5 @@ public sealed class TownsRoadTests : GameRoadTest
         Assert.NotSame(city, CitySetup.Current);
     }
 
-
     private static List<T> Shown<T>() where T : Behaviour => EngineObject.FindObjectsByType<T>().Where(v => v.GameObject.ActiveInHierarchy).ToList();
 }

@@ -108,5 +108,4 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
 
     private static T? Shown<T>() where T : Behaviour =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(v => !v.IsDestroyed && v.GameObject.ActiveInHierarchy);
-
 }
